@@ -1,0 +1,86 @@
+using Wavefire.Platform.Runtime;
+
+namespace Wavefire.Platform;
+
+public sealed partial class World
+{
+    private static readonly Action<Behaviour> PhysicsStepHook = static b => b.InvokePhysicsStep();
+    private static readonly Action<Behaviour> FrameHook = static b => b.InvokeFrame();
+    private static readonly Action<Behaviour> LateFrameHook = static b => b.InvokeLateFrame();
+    private static readonly Action<Behaviour> OverlayHook = static b => b.InvokeOverlay();
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real time.</summary>
+    /// <remarks>
+    /// Order: pending first ticks; the physics steps the scaled time allows (each: first ticks, step
+    /// hooks, navigation, simulation and contact hooks); frame update; routines; animation; late
+    /// update; tweens; overlay; audio; end-of-frame destruction and scene changes.
+    /// </remarks>
+    public void StepFrame(double deltaSeconds)
+    {
+        GameTime t = Time;
+        long real = GameTime.ToTicks(deltaSeconds);
+        long scaled = Math.Min(GameTime.ToTicks(deltaSeconds * t.TimeScale), GameTime.MaxFrameTicks);
+        t.FrameCount++;
+        t.RealTicks += real;
+        t.ScaledTicks += scaled;
+        t.UnscaledDeltaTime = (float)(real / (double)GameTime.TicksPerSecond);
+        float frameDelta = (float)(scaled / (double)GameTime.TicksPerSecond);
+
+        Ui.BeginFrame();
+        Lifecycle.RunPendingStarts();
+
+        t.StepAccumulator += scaled;
+        while (t.StepAccumulator >= GameTime.FixedStepTicks)
+        {
+            t.StepAccumulator -= GameTime.FixedStepTicks;
+            RunPhysicsStep();
+        }
+
+        t.DeltaTime = frameDelta;
+        Lifecycle.RunPendingStarts();
+        Lifecycle.Tick(Lifecycle.Frame, FrameHook);
+        Routines.ResumeAll();
+        Animation.Update(frameDelta);
+        Lifecycle.Tick(Lifecycle.LateFrame, LateFrameHook);
+        Tweens.Update(frameDelta, t.UnscaledDeltaTime);
+        Ui.BeginOverlay();
+        Lifecycle.Tick(Lifecycle.Overlay, OverlayHook);
+        Audio.Update();
+        EndOfFrame();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="deltaSeconds"/> each.</summary>
+    public void StepFrames(int frames, double deltaSeconds)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            StepFrame(deltaSeconds);
+        }
+    }
+
+    /// <summary>Runs frames of one fixed step each until <paramref name="steps"/> physics steps have run (none at time scale 0).</summary>
+    public void StepPhysics(int steps)
+    {
+        double frame = GameTime.FixedStepTicks / (double)GameTime.TicksPerSecond;
+        if (Time.TimeScale <= 0)
+        {
+            StepFrames(steps, frame);
+            return;
+        }
+
+        StepFrames(steps, frame / Time.TimeScale);
+    }
+
+    private void RunPhysicsStep()
+    {
+        GameTime t = Time;
+        t.FixedTicks += GameTime.FixedStepTicks;
+        t.InPhysicsStep = true;
+        t.DeltaTime = t.FixedDeltaTime;
+        Lifecycle.RunPendingStarts();
+        Lifecycle.Tick(Lifecycle.PhysicsStep, PhysicsStepHook);
+        Navigation.Step(t.FixedDeltaTime);
+        Physics.Step(t.FixedDeltaTime);
+        t.InPhysicsStep = false;
+    }
+}
