@@ -59,6 +59,9 @@ public sealed partial class World
     /// <summary>The screen the world is drawn on.</summary>
     public Screen Screen { get; }
 
+    /// <summary>Every rendering component, for the renderer.</summary>
+    public RenderRegistry Rendering { get; } = new();
+
     /// <summary>Scene building and loading.</summary>
     public SceneManager Scenes { get; }
 

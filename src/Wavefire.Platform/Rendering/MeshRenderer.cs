@@ -1,0 +1,6 @@
+namespace Wavefire.Platform.Rendering;
+
+/// <summary>A rigid mesh.</summary>
+public sealed class MeshRenderer : Renderer
+{
+}

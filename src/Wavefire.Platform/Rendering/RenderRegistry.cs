@@ -1,0 +1,81 @@
+namespace Wavefire.Platform.Rendering;
+
+/// <summary>Every rendering component of a world, so the renderer draws without walking the tree.</summary>
+/// <remarks>The renderer skips components that are not active and enabled.</remarks>
+public sealed class RenderRegistry
+{
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<LineRenderer> _lines = [];
+    private readonly List<SpriteRenderer> _sprites = [];
+    private readonly List<TextMesh> _texts = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<Camera> _cameras = [];
+
+    internal RenderRegistry()
+    {
+    }
+
+    /// <summary>Meshes.</summary>
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    /// <summary>Lines.</summary>
+    public IReadOnlyList<LineRenderer> Lines => _lines;
+
+    /// <summary>Sprites.</summary>
+    public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
+
+    /// <summary>World texts.</summary>
+    public IReadOnlyList<TextMesh> Texts => _texts;
+
+    /// <summary>Lights.</summary>
+    public IReadOnlyList<Light> Lights => _lights;
+
+    /// <summary>Cameras.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>The active camera tagged "MainCamera", else the first active camera, else null.</summary>
+    public Camera? MainCamera()
+    {
+        Camera? first = null;
+        foreach (Camera c in _cameras)
+        {
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (c.Node.Tag == "MainCamera")
+            {
+                return c;
+            }
+
+            first ??= c;
+        }
+
+        return first;
+    }
+
+    internal void Add(Renderer r) => _renderers.Add(r);
+
+    internal void Remove(Renderer r) => _renderers.Remove(r);
+
+    internal void Add(LineRenderer r) => _lines.Add(r);
+
+    internal void Remove(LineRenderer r) => _lines.Remove(r);
+
+    internal void Add(SpriteRenderer r) => _sprites.Add(r);
+
+    internal void Remove(SpriteRenderer r) => _sprites.Remove(r);
+
+    internal void Add(TextMesh r) => _texts.Add(r);
+
+    internal void Remove(TextMesh r) => _texts.Remove(r);
+
+    internal void Add(Light r) => _lights.Add(r);
+
+    internal void Remove(Light r) => _lights.Remove(r);
+
+    internal void Add(Camera r) => _cameras.Add(r);
+
+    internal void Remove(Camera r) => _cameras.Remove(r);
+}
