@@ -59,6 +59,17 @@ public sealed partial class World
         root.IsKept = true;
     }
 
+    /// <summary>Destroys every node, kept ones too, and runs their destroy hooks (the program is closing).</summary>
+    public void Shutdown()
+    {
+        foreach (Node root in _roots.ToArray())
+        {
+            Destroy(root);
+        }
+
+        FlushDestroyed();
+    }
+
     private void EndOfFrame()
     {
         for (int i = _timedDestroys.Count - 1; i >= 0; i--)
