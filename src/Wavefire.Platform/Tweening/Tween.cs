@@ -1,13 +1,15 @@
+using Wavefire.Platform.Runtime;
 using Wavefire.Platform.Scene;
 
 namespace Wavefire.Platform.Tweening;
 
 /// <summary>One running tween: a property moving from its start value to an end value over a duration.</summary>
 /// <remarks>
-/// Options are read when the tween starts, on the first tween update after it was made (the same
-/// frame), so set them in the statement that makes it. A tween keeps running while its target node
-/// is inactive, and dies silently once its target is destroyed. Handles are never reused, so killing
-/// a finished tween is harmless.
+/// A tween starts (reads its start value and options) at the first tween pass after it was made and
+/// moves by that frame's delta, so one made in a hook or routine ends on the same frame as a timed
+/// wait of the same length begun beside it; set options in the statement that makes it. A tween
+/// keeps running while its target node is inactive, and dies silently once its target is
+/// destroyed. Handles are never reused, so killing a finished tween is harmless.
 /// </remarks>
 public sealed partial class Tween
 {
@@ -22,8 +24,9 @@ public sealed partial class Tween
     private readonly Func<Vector4>? _getColor;
     private readonly Action<Vector4>? _setColor;
     private Action? _onComplete;
+    private readonly long _durationTicks;
     private bool _started;
-    private float _elapsed;
+    private long _elapsed;
     private long _leg;
 
     private Tween(TweenProperty property, object? target, float duration, Vector4 end)
@@ -33,6 +36,7 @@ public sealed partial class Tween
         _node = target as Node;
         _component = target as Component;
         Duration = duration;
+        _durationTicks = GameTime.ToTicks(duration);
         _end = end;
     }
 
@@ -142,8 +146,9 @@ public sealed partial class Tween
 
     private bool TargetAlive => (_node?.IsAlive ?? true) && (_component?.IsAlive ?? true);
 
-    /// <summary>Advances the tween by <paramref name="delta"/> seconds of its own time.</summary>
-    internal void Advance(float delta)
+    /// <summary>Advances the tween by <paramref name="deltaTicks"/> of its own time.</summary>
+    /// <remarks>Time is counted in whole ticks, like timed waits, so a tween and a wait of the same length end on the same frame.</remarks>
+    internal void Advance(long deltaTicks)
     {
         if (!TargetAlive)
         {
@@ -152,8 +157,7 @@ public sealed partial class Tween
         }
 
         EnsureStarted();
-        _elapsed += delta;
-        if (Duration <= 0f)
+        if (_durationTicks <= 0)
         {
             // A zero duration snaps; an endless one snaps once per update rather than spinning forever.
             _leg = Loops > 0 ? Loops - 1 : _leg + 1;
@@ -166,9 +170,10 @@ public sealed partial class Tween
             return;
         }
 
-        if (_elapsed >= Duration)
+        _elapsed += deltaTicks;
+        if (_elapsed >= _durationTicks)
         {
-            long passes = (long)(_elapsed / Duration);
+            long passes = _elapsed / _durationTicks;
             if (Loops > 0 && _leg + passes >= Loops)
             {
                 Apply(LegEnd(Loops - 1));
@@ -177,10 +182,10 @@ public sealed partial class Tween
             }
 
             _leg += passes;
-            _elapsed = Math.Clamp(_elapsed - (passes * Duration), 0f, Duration);
+            _elapsed -= passes * _durationTicks;
         }
 
-        float t = _elapsed / Duration;
+        float t = (float)(_elapsed / (double)_durationTicks);
         Apply(IsBackward(_leg) ? Easing.Evaluate(Ease, 1f - t) : Easing.Evaluate(Ease, t));
     }
 

@@ -1,3 +1,5 @@
+using Wavefire.Platform.Runtime;
+
 namespace Wavefire.Platform.Tweening;
 
 /// <summary>Runs tweens once per frame, after the late update.</summary>
@@ -57,6 +59,9 @@ public sealed partial class TweenRunner
 
     internal void Update(float scaledDelta, float unscaledDelta)
     {
+        // Back to whole ticks: the world counts time in ticks and the deltas came from them.
+        long scaled = GameTime.ToTicks(scaledDelta);
+        long unscaled = GameTime.ToTicks(unscaledDelta);
         int count = _tweens.Count;
         int kept = 0;
         for (int i = 0; i < count; i++)
@@ -64,7 +69,7 @@ public sealed partial class TweenRunner
             Tween t = _tweens[i];
             if (t.IsActive)
             {
-                Advance(t, t.IsUnscaled ? unscaledDelta : scaledDelta);
+                Advance(t, t.IsUnscaled ? unscaled : scaled);
             }
 
             if (t.IsActive)
@@ -81,17 +86,17 @@ public sealed partial class TweenRunner
         _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 
-    private void Advance(Tween t, float delta)
+    private void Advance(Tween t, long deltaTicks)
     {
         try
         {
-            t.Advance(delta);
+            t.Advance(deltaTicks);
         }
 #pragma warning disable CA1031 // A failing setter or callback ends its tween; the game goes on.
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            _world.Log.Error($"tween on {Runtime.Log.Describe(t.Target)} failed: {e}");
+            _world.Log.Error($"tween on {Log.Describe(t.Target)} failed: {e}");
             t.Kill();
         }
     }

@@ -48,11 +48,11 @@ public sealed class TweenLoopTests
         int completions = 0;
 
         Tween t = _world.Tweens.ScaleY(node, 1f, 0.2f).SetLoops(loops, type).OnComplete(() => completions++);
-        _world.Steps(10 * loops);
+        _world.Steps((10 * loops) - 1);
 
         Assert.True(t.IsActive);
 
-        _world.Steps(5);
+        _world.Steps(1);
 
         Assert.Equal(expected, node.LocalScale.Y);
         Assert.Equal(1, completions);

@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using Wavefire.Platform.Runtime;
 using Wavefire.Platform.Scene;
 using Wavefire.Platform.Tweening;
 
@@ -62,5 +64,33 @@ public sealed class TweenTimeTests
         _world.Steps(15);
 
         Assert.Equal(6f, node.Position.Y);
+    }
+
+    [Theory]
+    [InlineData(0.02)]
+    [InlineData(1.0 / 60.0)]
+    [InlineData(1.0 / 30.0)]
+    [InlineData(0.07)]
+    public void AWaitOfTheTweensLengthStartedInAFrameFindsItFinished(double frame)
+    {
+        Reveal reveal = new Node(_world, "Tag") { LocalScale = new Vector3(1, 0, 1) }.AddComponent<Reveal>();
+
+        _world.StepFrames(30, frame);
+
+        Assert.Equal(1f, reveal.ScaleAfterWait);
+    }
+
+    public sealed class Reveal : Behaviour
+    {
+        public float ScaleAfterWait { get; private set; } = -1f;
+
+        protected override void OnFirstTick() => StartRoutine(Run());
+
+        private IEnumerator Run()
+        {
+            World.Tweens.ScaleY(Node, 1f, 0.2f);
+            yield return Wait.Seconds(0.2f);
+            ScaleAfterWait = Node.LocalScale.Y;
+        }
     }
 }
