@@ -45,6 +45,23 @@ internal sealed class BucketQueue
         _pending++;
     }
 
+    /// <summary>True when no cell is pending.</summary>
+    public bool IsEmpty => _pending == 0;
+
+    /// <summary>The smallest pending distance; only valid while the queue is not empty.</summary>
+    public int MinDistance
+    {
+        get
+        {
+            while (_head[_current & (Buckets - 1)] < 0)
+            {
+                _current++;
+            }
+
+            return _current;
+        }
+    }
+
     /// <summary>Takes a cell with the smallest pending distance.</summary>
     public bool TryPop(out int cell, out int distance)
     {
@@ -55,17 +72,12 @@ internal sealed class BucketQueue
             return false;
         }
 
-        while (_head[_current & (Buckets - 1)] < 0)
-        {
-            _current++;
-        }
-
-        int bucket = _current & (Buckets - 1);
+        distance = MinDistance;
+        int bucket = distance & (Buckets - 1);
         int entry = _head[bucket];
         _head[bucket] = _next[entry];
         _pending--;
         cell = _cell[entry];
-        distance = _current;
         return true;
     }
 }

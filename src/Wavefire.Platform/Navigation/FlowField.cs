@@ -2,25 +2,23 @@ namespace Wavefire.Platform.Navigation;
 
 /// <summary>Distances and directions toward one goal cell over one baked grid.</summary>
 /// <remarks>
-/// Built by Dijkstra over the 8 neighbours (straight steps cost 5, diagonal 7, close to 1 : √2, so
-/// the costs stay small integers for the bucket queue). A diagonal step needs both side cells open.
-/// Each cell stores the neighbour its shortest path goes through.
+/// Dijkstra over the 8 neighbours (straight steps cost 5, diagonal 7, close to 1 : √2, so the costs
+/// stay small integers for the bucket queue); a diagonal step needs both side cells open. The search
+/// is lazy: it stops as soon as the cell asked about is settled and resumes for the next question, so
+/// a crowd close to its target costs a small patch of the grid rather than the whole surface.
 /// </remarks>
 internal sealed class FlowField
 {
     /// <summary>Cost of a straight step between neighbouring cells.</summary>
     public const int StraightCost = 5;
 
-    /// <summary>Direction value of the goal cell and of cells that cannot reach it.</summary>
-    public const byte NoDirection = 255;
-
     private const int DiagonalCost = 7;
+    private const byte NoDirection = 255;
 
-    private static readonly int[] StepX = [1, -1, 0, 0, 1, -1, 1, -1];
-    private static readonly int[] StepZ = [0, 0, 1, -1, 1, 1, -1, -1];
-
+    private readonly BucketQueue _queue = new();
     private int[] _distance = [];
     private byte[] _direction = [];
+    private readonly int[] _offset = new int[8];
 
     /// <summary>The grid the field was built on.</summary>
     public NavGrid? Grid { get; private set; }
@@ -37,18 +35,23 @@ internal sealed class FlowField
     /// <summary>True while the field still answers for this goal on the grid's current bake.</summary>
     public bool IsFor(NavGrid grid, int goal) => Grid == grid && Goal == goal && GridVersion == grid.Version;
 
-    /// <summary>Path cost from a cell to the goal in straight-step units of 1/5 cell, or int.MaxValue when unreachable.</summary>
-    public int Distance(int cell) => _distance[cell];
+    /// <summary>Path cost from a cell to the goal in units of 1/5 of a straight step, or int.MaxValue when unreachable.</summary>
+    public int Distance(int cell)
+    {
+        Settle(cell);
+        return _distance[cell];
+    }
 
-    /// <summary>The next cell on the shortest path from <paramref name="cell"/>, or -1 at the goal or when unreachable.</summary>
+    /// <summary>The next cell on the shortest path from a settled <paramref name="cell"/>, or -1 at the goal or when unreachable.</summary>
+    /// <remarks>Every cell on a settled cell's way is nearer the goal, so it is settled too.</remarks>
     public int Next(int cell)
     {
         byte d = _direction[cell];
-        return d == NoDirection ? -1 : cell + StepX[d] + (StepZ[d] * Grid!.Width);
+        return d == NoDirection ? -1 : cell + _offset[d];
     }
 
-    /// <summary>Fills the field for <paramref name="goal"/> on the grid's current bake.</summary>
-    public void Build(NavGrid grid, int goal, BucketQueue queue)
+    /// <summary>Starts the field toward <paramref name="goal"/> on the grid's current bake.</summary>
+    public void Start(NavGrid grid, int goal)
     {
         Grid = grid;
         Goal = goal;
@@ -62,47 +65,46 @@ internal sealed class FlowField
 
         Array.Fill(_distance, int.MaxValue, 0, count);
         Array.Fill(_direction, NoDirection, 0, count);
-        int width = grid.Width;
-        int height = grid.Height;
-        _distance[goal] = 0;
-        queue.Clear();
-        queue.Push(goal, 0);
-        while (queue.TryPop(out int cell, out int distance))
+        for (int k = 0; k < 8; k++)
         {
-            if (distance != _distance[cell])
+            _offset[k] = NavGrid.StepX(k) + (NavGrid.StepZ(k) * grid.Width);
+        }
+
+        _distance[goal] = 0;
+        _queue.Clear();
+        _queue.Push(goal, 0);
+    }
+
+    /// <summary>Runs the search until <paramref name="cell"/>'s distance is final (or every reachable cell is).</summary>
+    private void Settle(int cell)
+    {
+        NavGrid grid = Grid!;
+        int[] distance = _distance;
+        while (!_queue.IsEmpty && _queue.MinDistance < distance[cell])
+        {
+            _queue.TryPop(out int current, out int d);
+            if (d != distance[current])
             {
                 continue;
             }
 
-            int x = cell % width;
-            int z = cell / width;
-            for (int k = 0; k < 8; k++)
+            int moves = grid.Moves(current);
+            for (int k = 0; moves != 0; k++, moves >>= 1)
             {
-                int nx = x + StepX[k];
-                int nz = z + StepZ[k];
-                if (nx < 0 || nz < 0 || nx >= width || nz >= height)
+                if ((moves & 1) == 0)
                 {
                     continue;
                 }
 
-                int neighbour = (nz * width) + nx;
-                bool diagonal = k >= 4;
-                if (!grid.IsWalkable(neighbour) || (diagonal && (!grid.IsWalkable(nx, z) || !grid.IsWalkable(x, nz))))
+                int neighbour = current + _offset[k];
+                int candidate = d + (k >= 4 ? DiagonalCost : StraightCost);
+                if (candidate < distance[neighbour])
                 {
-                    continue;
-                }
-
-                int candidate = distance + (diagonal ? DiagonalCost : StraightCost);
-                if (candidate < _distance[neighbour])
-                {
-                    _distance[neighbour] = candidate;
-                    _direction[neighbour] = Opposite(k);
-                    queue.Push(neighbour, candidate);
+                    distance[neighbour] = candidate;
+                    _direction[neighbour] = (byte)NavGrid.Reverse(k);
+                    _queue.Push(neighbour, candidate);
                 }
             }
         }
     }
-
-    // Pairs in the step tables are laid out so that k ^ 1 reverses straight steps; diagonals pair as 4↔7, 5↔6.
-    private static byte Opposite(int k) => (byte)(k < 4 ? k ^ 1 : 11 - k);
 }

@@ -11,12 +11,11 @@ internal sealed class FlowFieldCache
     private const int SoftLimit = 16;
 
     private readonly List<FlowField> _fields = [];
-    private readonly BucketQueue _queue = new();
 
-    /// <summary>How many fields have been built so far.</summary>
+    /// <summary>How many fields have been started so far.</summary>
     public int Built { get; private set; }
 
-    /// <summary>The field toward <paramref name="goal"/> on <paramref name="grid"/>, built if no cached one answers.</summary>
+    /// <summary>The field toward <paramref name="goal"/> on <paramref name="grid"/>, started afresh if no cached one answers.</summary>
     public FlowField Get(NavGrid grid, int goal, int step)
     {
         FlowField? oldest = null;
@@ -40,7 +39,7 @@ internal sealed class FlowFieldCache
             _fields.Add(oldest);
         }
 
-        oldest.Build(grid, goal, _queue);
+        oldest.Start(grid, goal);
         oldest.LastUsed = step;
         Built++;
         return oldest;

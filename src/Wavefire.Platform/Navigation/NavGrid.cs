@@ -9,7 +9,11 @@ internal sealed partial class NavGrid
 {
     private const int MaxSearchRing = 64;
 
+    private static readonly int[] StepXs = [1, -1, 0, 0, 1, -1, 1, -1];
+    private static readonly int[] StepZs = [0, 0, 1, -1, 1, 1, -1, -1];
+
     private bool[] _walkable = [];
+    private byte[] _moves = [];
     private Vector3 _origin;
     private Quaternion _rotation = Quaternion.Identity;
     private Quaternion _inverse = Quaternion.Identity;
@@ -56,6 +60,7 @@ internal sealed partial class NavGrid
         if (_walkable.Length != CellCount)
         {
             _walkable = new bool[CellCount];
+            _moves = new byte[CellCount];
         }
 
         Array.Fill(_walkable, true);
@@ -65,6 +70,45 @@ internal sealed partial class NavGrid
 
     /// <summary>Marks one cell blocked.</summary>
     public void Block(int index) => _walkable[index] = false;
+
+    /// <summary>X step of neighbour direction <paramref name="k"/>: 0–3 straight, 4–7 diagonal.</summary>
+    public static int StepX(int k) => StepXs[k];
+
+    /// <summary>Z step of neighbour direction <paramref name="k"/>.</summary>
+    public static int StepZ(int k) => StepZs[k];
+
+    /// <summary>The direction opposite to <paramref name="k"/>.</summary>
+    /// <remarks>Straight pairs differ in the lowest bit; diagonals pair as 4↔7 and 5↔6.</remarks>
+    public static int Reverse(int k) => k < 4 ? k ^ 1 : 11 - k;
+
+    /// <summary>Bit k is set when a step in direction k leads from the cell to an open cell without cutting a corner.</summary>
+    public int Moves(int index) => _moves[index];
+
+    /// <summary>Works out every cell's allowed steps once its blocked cells are marked.</summary>
+    public void FinishBake()
+    {
+        for (int z = 0; z < Height; z++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                int mask = 0;
+                if (_walkable[(z * Width) + x])
+                {
+                    for (int k = 0; k < 8; k++)
+                    {
+                        int nx = x + StepXs[k];
+                        int nz = z + StepZs[k];
+                        if (IsWalkable(nx, nz) && (k < 4 || (IsWalkable(nx, z) && IsWalkable(x, nz))))
+                        {
+                            mask |= 1 << k;
+                        }
+                    }
+                }
+
+                _moves[(z * Width) + x] = (byte)mask;
+            }
+        }
+    }
 
     /// <summary>A world point on the plane; <paramref name="height"/> is its offset along the plane's normal.</summary>
     public Vector2 ToPlane(Vector3 world, out float height)

@@ -6,7 +6,8 @@ namespace Wavefire.Platform.Navigation;
 /// <remarks>
 /// The box is in the node's local space and follows the node's world pose and scale; a rotated box
 /// blocks its true footprint. Only active, enabled obstacles count; adding, removing, switching or
-/// moving one makes the surfaces that see it bake again on their next use.
+/// moving one makes the surfaces that see it bake again on their next use, so obstacles are meant for
+/// scenery that stays put, not for things that move every step.
 /// </remarks>
 public sealed class NavObstacle : Component
 {

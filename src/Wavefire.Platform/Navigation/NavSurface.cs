@@ -19,7 +19,7 @@ public sealed class NavSurface : Component
     private Node? _obstacleRoot;
 
     [NonSerialized]
-    private NavGrid _grid = new();
+    private readonly NavGrid _grid = new();
 
     [NonSerialized]
     private bool _dirty = true;
@@ -94,8 +94,6 @@ public sealed class NavSurface : Component
 
     internal override void Attached()
     {
-        // Clones get a grid of their own rather than sharing the template's.
-        _grid = new NavGrid();
         _attached = true;
         World.Navigation.AddSurface(this);
     }
@@ -141,6 +139,7 @@ public sealed class NavSurface : Component
             }
         }
 
+        _grid.FinishBake();
         _dirty = false;
         _bakedPose = Node.PoseVersion;
     }

@@ -1,19 +1,21 @@
 using System.Numerics;
 using Wavefire.Platform.Navigation;
+using Wavefire.Platform.Scene;
 
 namespace Wavefire.Platform.Tests.Navigation;
 
 public sealed class NavAgentPathTests
 {
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(0f, 1.5f)]
-    [InlineData(30f, 0.5f)]
-    [InlineData(90f, 0f)]
-    public void Agent_walks_around_a_wall_and_stops_within_its_stopping_distance(float wallYaw, float stoppingDistance)
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0f, 1.5f, 0f)]
+    [InlineData(30f, 0.5f, 0f)]
+    [InlineData(90f, 0f, 0f)]
+    [InlineData(0f, 0f, 40f)]
+    public void Agent_walks_around_a_wall_and_stops_within_its_stopping_distance(float wallYaw, float stoppingDistance, float floorYaw)
     {
         World world = TestWorld.Create();
-        NavScene.Floor(world);
+        NavScene.Floor(world).Node.Rotation = MathUtil.Euler(0, floorYaw, 0);
         // A wall across the straight line, rotated about its centre: 12 long, so the way round is long.
         NavObstacle wall = NavScene.Box(world, Vector3.Zero, new Vector3(12, 2, 1), wallYaw);
         var start = new Vector3(1, 0, -6);
