@@ -6,6 +6,7 @@ namespace Wavefire.Platform.Navigation;
 public sealed partial class NavAgent
 {
     private const int LookAheadCells = 8;
+    private const float WarpDistance = 1f;
 
     [NonSerialized]
     private Vector2 _velocity;
@@ -47,8 +48,13 @@ public sealed partial class NavAgent
         Vector3 position = node.Position;
         if (!_hasWritten || position != _written)
         {
-            // Placed by code (a warp, a pooled reuse) or new: carry on from here without the old momentum.
-            _velocity = Vector2.Zero;
+            // Moved by something else: carry on from here, on whichever surface is under the new spot.
+            // A nudge (a physics push) keeps the momentum; a jump (a warp, a pooled reuse) drops it.
+            if (!_hasWritten || Vector3.DistanceSquared(position, _written) > WarpDistance * WarpDistance)
+            {
+                _velocity = Vector2.Zero;
+            }
+
             _surface = null;
         }
 

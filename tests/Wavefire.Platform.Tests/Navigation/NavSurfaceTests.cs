@@ -65,15 +65,27 @@ public sealed class NavSurfaceTests
         Assert.True(NavScene.Ground(agent.Node.Position, new Vector3(0, 0, 5)) < 0.05f);
     }
 
-    [Fact]
-    public void Obstacle_added_later_is_baked_and_walked_around()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Obstacle_added_or_moved_in_later_is_baked_and_walked_around(bool movedIn)
     {
         World world = TestWorld.Create();
         NavScene.Floor(world);
+        var wallSize = new Vector3(8, 2, 1);
+        NavObstacle? wall = movedIn ? NavScene.Box(world, new Vector3(0, 0, 9), wallSize) : null;
         NavAgent agent = NavScene.Agent(world, new Vector3(0, 0, -5), new Vector3(0, 0, 5));
         world.StepPhysics(10);
 
-        NavObstacle wall = NavScene.Box(world, new Vector3(0, 0, -2), new Vector3(8, 2, 1));
+        if (wall != null)
+        {
+            wall.Node.Position = new Vector3(0, 0, -2);
+        }
+        else
+        {
+            wall = NavScene.Box(world, new Vector3(0, 0, -2), wallSize);
+        }
+
         float closest = float.MaxValue;
         for (int i = 0; i < 400; i++)
         {
@@ -81,7 +93,7 @@ public sealed class NavSurfaceTests
             closest = MathF.Min(closest, NavScene.GroundDistance(wall, agent.Node.Position));
         }
 
-        Assert.True(closest >= 0.5f, $"came within {closest} of the new wall");
+        Assert.True(closest >= 0.5f, $"came within {closest} of the wall");
         Assert.True(NavScene.Ground(agent.Node.Position, new Vector3(0, 0, 5)) < 0.05f);
     }
 }
