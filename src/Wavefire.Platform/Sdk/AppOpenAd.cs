@@ -4,6 +4,9 @@ namespace Wavefire.Platform.Sdk;
 /// <remarks>Showing it again before it is presented is the same show: its handlers simply run once per subscription.</remarks>
 public sealed class AppOpenAd
 {
+    /// <summary>What each shown ad pretends to earn, in millionths of a dollar.</summary>
+    private const long SimulatedMicros = 1_200;
+
     private readonly AppOpenAdService _owner;
     private State _state;
 
@@ -61,12 +64,11 @@ public sealed class AppOpenAd
         }
 
         _state = State.Showing;
-        long micros = 500 + (AdUnitId.Length * 10);
         services.Post(() =>
         {
             Presented?.Invoke();
             ImpressionRecorded?.Invoke();
-            Paid?.Invoke(new AdValue("USD", micros));
+            Paid?.Invoke(new AdValue("USD", SimulatedMicros));
         });
     }
 
