@@ -1,0 +1,4 @@
+global using System.Numerics;
+global using Wavefire.Platform;
+global using Wavefire.Platform.Rendering;
+global using Wavefire.Platform.Scene;

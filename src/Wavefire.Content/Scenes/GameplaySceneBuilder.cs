@@ -1,0 +1,29 @@
+using Wavefire.Game;
+
+namespace Wavefire.Content.Scenes;
+
+/// <summary>Builds the "Gameplay" scene: the managers, pools, holders, progress, sound and the interface.</summary>
+/// <remarks>
+/// Order matters where first ticks meet: the progress store stamps its start time before the save
+/// manager reads the progress file in the same frame, so a stored daily-reward time survives.
+/// </remarks>
+public static class GameplaySceneBuilder
+{
+    /// <summary>Builds the scene into <paramref name="world"/>.</summary>
+    public static void Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        Rand.Source = world.Random;
+
+        Holders holders = Holders.Build(world);
+
+        DataManager store = new Node(world, "DataManager").AddComponent<DataManager>();
+        store.MusicVolume = GameplayAudio.DefaultMusicVolume;
+        store.SoundEffectVolume = GameplayAudio.DefaultEffectVolume;
+        new Node(world, "Lsmanager").AddComponent<Lsmanager>();
+        new Node(world, "SaveSystemSetup").AddComponent<SaveSystemSetup>();
+
+        SettingsPanel settings = SettingsPanel.Build(world);
+        GameplayAudio.Build(world, holders, settings);
+    }
+}
