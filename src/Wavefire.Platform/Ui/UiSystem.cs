@@ -1,21 +1,132 @@
+using Wavefire.Platform.Scene;
+
 namespace Wavefire.Platform.Ui;
 
 /// <summary>Canvases, pointer input and the overlay.</summary>
-public sealed class UiSystem
+/// <remarks>
+/// Each frame starts with the interface pass: screen-overlay canvases are placed and laid out, then
+/// the pointer events queued since the last frame are handled in order, so clicks and drags reach
+/// the game before any of its hooks run, also while time is paused.
+/// </remarks>
+public sealed partial class UiSystem
 {
     private readonly World _world;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _sorted = [];
+    private readonly List<Joystick> _joysticks = [];
+    private readonly List<Graphic> _scratch = [];
+    private bool _sortDirty;
 
     internal UiSystem(World world)
     {
         _world = world;
     }
 
-    internal void BeginFrame()
+    /// <summary>Every live canvas in draw order: by <see cref="Canvas.SortOrder"/>, then creation order.</summary>
+    /// <remarks>
+    /// The renderer skips canvases that are not active and enabled, draws the world-space ones in its
+    /// 3D pass and the screen overlays afterwards, in this order.
+    /// </remarks>
+    public IReadOnlyList<Canvas> Canvases
     {
-        _ = _world;
+        get
+        {
+            EnsureSorted();
+            return _sorted;
+        }
     }
 
-    internal void BeginOverlay()
+    /// <summary>Every live stick, in creation order.</summary>
+    public IReadOnlyList<Joystick> Joysticks => _joysticks;
+
+    /// <summary>The immediate-mode labels of this frame.</summary>
+    public OverlayGui Overlay { get; } = new();
+
+    /// <summary>The first stick active in the hierarchy with the given role, or null.</summary>
+    public Joystick? Stick(StickRole role)
     {
+        foreach (Joystick j in _joysticks)
+        {
+            if (j.Role == role && j.IsActiveAndEnabled)
+            {
+                return j;
+            }
+        }
+
+        return null;
+    }
+
+    internal void BeginFrame()
+    {
+        EnsureSorted();
+        foreach (Canvas canvas in _sorted)
+        {
+            if (canvas.IsActiveAndEnabled)
+            {
+                canvas.Place();
+                Rect rect = canvas.LocalRect;
+                LayOut(canvas.Node, rect, rect);
+            }
+        }
+
+        HandlePointerEvents();
+    }
+
+    internal void BeginOverlay() => Overlay.Clear();
+
+    internal void Add(Canvas canvas)
+    {
+        _canvases.Add(canvas);
+        _sortDirty = true;
+    }
+
+    internal void Remove(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _sortDirty = true;
+    }
+
+    internal void Add(Joystick joystick) => _joysticks.Add(joystick);
+
+    internal void Remove(Joystick joystick) => _joysticks.Remove(joystick);
+
+    internal void CanvasOrderChanged() => _sortDirty = true;
+
+    private static void LayOut(Node node, Rect parentRect, Rect canvasRect)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            Node child = node.GetChild(i);
+            if (!child.ActiveInHierarchy || child.GetComponent<Canvas>() != null)
+            {
+                continue;
+            }
+
+            RectTransform? rect = child.GetComponent<RectTransform>();
+            LayOut(child, rect?.Layout(parentRect) ?? canvasRect, canvasRect);
+        }
+    }
+
+    /// <summary>Stable insertion sort by sort order, so equal orders keep creation order without allocating.</summary>
+    private void EnsureSorted()
+    {
+        if (!_sortDirty)
+        {
+            return;
+        }
+
+        _sorted.Clear();
+        foreach (Canvas canvas in _canvases)
+        {
+            int i = _sorted.Count;
+            while (i > 0 && _sorted[i - 1].SortOrder > canvas.SortOrder)
+            {
+                i--;
+            }
+
+            _sorted.Insert(i, canvas);
+        }
+
+        _sortDirty = false;
     }
 }

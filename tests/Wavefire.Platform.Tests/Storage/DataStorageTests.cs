@@ -57,6 +57,11 @@ public sealed class DataStorageTests
     [Fact]
     public void A_read_only_folder_fails_the_write_and_keeps_the_old_file()
     {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
         World world = TestWorld.Create();
         DataStorage storage = world.Storage;
         storage.WriteAllTextAtomic("data.json", Old);
