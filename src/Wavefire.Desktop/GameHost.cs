@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Wavefire.Desktop.Audio;
 using Wavefire.Desktop.Cli;
+using Wavefire.Desktop.Input;
 using Wavefire.Desktop.Rendering;
 using Wavefire.Desktop.Settings;
 using Wavefire.Desktop.Showcase;
@@ -74,6 +75,7 @@ public sealed class GameHost
         var overlay = new OverlayPass(fonts) { ShowFps = settings.ShowFps };
         var clock = new FrameClock();
         var focus = new FocusPause();
+        var input = new InputRouter();
         FrameStats? stats = _options.FrameStats ? new FrameStats(_options.Frames ?? 1000) : null;
 
         SceneCatalog.Register(world, _options);
@@ -104,6 +106,7 @@ public sealed class GameHost
                 dt = 0;
             }
 
+            input.Update(world, RaylibInputReader.Read());
             world.StepFrame(dt);
             effects.Update((float)dt);
 

@@ -5,6 +5,8 @@ namespace Wavefire.Desktop.Cli;
 /// <summary>What the command line asked for; unset values fall back to the remembered settings.</summary>
 public sealed class Options
 {
+    private static readonly string[] ValueOptions = ["--data-dir", "--screenshot", "--scene", "--size", "--frames", "--seed", "--bench-primitives"];
+
     /// <summary>The persistent data folder given by --data-dir, or null for the default.</summary>
     public string? DataDir { get; private set; }
 
@@ -107,6 +109,12 @@ public sealed class Options
                 return NoValue(name, inline, out error);
         }
 
+        if (!ValueOptions.Contains(name))
+        {
+            error = name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'";
+            return false;
+        }
+
         if (!TakeValue(name, inline, args, ref i, out string? value, out error))
         {
             return false;
@@ -153,9 +161,9 @@ public sealed class Options
         value = inline ?? string.Empty;
         if (inline == null)
         {
-            if (!name.StartsWith('-') || i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
-                error = name.StartsWith('-') ? $"{name} needs a value" : $"unexpected argument '{name}'";
+                error = $"{name} needs a value";
                 return false;
             }
 

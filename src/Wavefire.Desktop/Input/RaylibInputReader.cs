@@ -27,7 +27,7 @@ public static class RaylibInputReader
         {
             raw.GamepadLeft = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
             raw.GamepadRight = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
-            raw.GamepadButton = Raylib.GetGamepadButtonPressed() != GamepadButton.Unknown;
+            raw.GamepadButton = Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
             raw.Back |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight);
         }
 

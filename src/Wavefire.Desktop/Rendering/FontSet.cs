@@ -11,6 +11,8 @@ public sealed class FontSet : IDisposable
     /// <summary>The font file, relative to the program's folder.</summary>
     public const string RelativePath = "Fonts/OpenSans-SemiBold.ttf";
 
+    /// <summary>Printable Latin-1 plus the dashes, bullets and ellipsis that interface text uses.</summary>
+    private static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96), 0x2013, 0x2014, 0x2022, 0x2026, 0x2190, 0x2191, 0x2192, 0x2193];
     private static readonly int[] Sizes = [14, 20, 28, 40, 56, 80, 112];
     private readonly Font[] _fonts = new Font[Sizes.Length];
     private readonly bool _loaded;
@@ -24,7 +26,7 @@ public sealed class FontSet : IDisposable
         _loaded = File.Exists(path);
         for (int i = 0; i < Sizes.Length && _loaded; i++)
         {
-            _fonts[i] = Raylib.LoadFontEx(path, Sizes[i], null, 0);
+            _fonts[i] = Raylib.LoadFontEx(path, Sizes[i], Codepoints, Codepoints.Length);
             _loaded = Raylib.IsFontValid(_fonts[i]) && _fonts[i].BaseSize == Sizes[i];
             Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
         }

@@ -1,10 +1,11 @@
 using System.Globalization;
 using Wavefire.Platform;
+using Wavefire.Platform.Ui;
 using PColor = Wavefire.Platform.Rendering.Color;
 
 namespace Wavefire.Desktop.Rendering;
 
-/// <summary>Draws what sits above the interface: the frame-rate label.</summary>
+/// <summary>Draws what sits above the interface: the game's immediate-mode labels and the frame-rate label.</summary>
 public sealed class OverlayPass
 {
     private readonly FontSet _fonts;
@@ -26,6 +27,13 @@ public sealed class OverlayPass
     public void Draw(World world, double realDelta)
     {
         ArgumentNullException.ThrowIfNull(world);
+        IReadOnlyList<OverlayLabel> labels = world.Ui.Overlay.Labels;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            OverlayLabel l = labels[i];
+            _fonts.Draw(l.Text, new Vector2(l.X, l.Y), l.FontSize, Colors.ToRaylib(l.Color));
+        }
+
         _smoothedDelta += (Math.Clamp(realDelta, 0.0001, 1.0) - _smoothedDelta) * 0.1;
         if (!ShowFps)
         {
@@ -41,7 +49,9 @@ public sealed class OverlayPass
             _fpsLabel = string.Concat(_fpsText.AsSpan(0, n), " FPS");
         }
 
-        var at = new Vector2(12, 10);
+        // Top centre: the corners belong to the game's own panels.
+        Vector2 size = _fonts.Measure(_fpsLabel, 20);
+        var at = new Vector2((world.Screen.Width - size.X) / 2f, 8);
         _fonts.Draw(_fpsLabel, at + new Vector2(1.5f, 1.5f), 20, Colors.ToRaylib(new PColor(0, 0, 0, 0.6f)));
         _fonts.Draw(_fpsLabel, at, 20, Colors.ToRaylib(new PColor(0.95f, 1f, 0.8f)));
     }

@@ -1,11 +1,12 @@
 using Raylib_cs;
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
+using Wavefire.Platform.Ui;
 using RCamera = Raylib_cs.Camera3D;
 
 namespace Wavefire.Desktop.Rendering;
 
-/// <summary>Draws a world's frame: the lit 3D scene through the platform's camera, then world text.</summary>
+/// <summary>Draws a world's frame: the lit 3D scene through the platform's camera, world canvases and text, then the screen interface.</summary>
 /// <remarks>
 /// The platform's view and projection are loaded into rlgl unchanged (transposed into raylib's layout),
 /// so what <see cref="Camera.WorldToScreenPoint"/> computes is where things appear.
@@ -19,6 +20,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly MeshPass _meshPass;
     private readonly WorldTextPass _textPass;
+    private readonly CanvasPass _canvasPass;
 
     // Any valid raylib camera: BeginMode3D only sets up the state whose matrices are replaced right after.
     private readonly RCamera _placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
@@ -28,6 +30,7 @@ public sealed class WorldRenderer : IDisposable
     {
         _meshPass = new MeshPass(_meshes, _shader);
         _textPass = new WorldTextPass(fonts);
+        _canvasPass = new CanvasPass(fonts);
         Effects = effects;
     }
 
@@ -45,6 +48,7 @@ public sealed class WorldRenderer : IDisposable
         if (camera == null)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
+            _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
             return;
         }
 
@@ -63,7 +67,9 @@ public sealed class WorldRenderer : IDisposable
         ImmediatePass.Draw(world, camera.Node.Position, camera.Node.Rotation);
         Raylib.EndMode3D();
 
+        _canvasPass.Draw(world, CanvasRenderMode.WorldSpace, camera);
         _textPass.Draw(world, camera);
+        _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
     }
 
     /// <inheritdoc/>

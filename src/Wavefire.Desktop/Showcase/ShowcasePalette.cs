@@ -6,7 +6,7 @@ namespace Wavefire.Desktop.Showcase;
 internal static class ShowcasePalette
 {
     public static readonly Color Sky = Color.FromHex("#9CC3DE");
-    public static readonly Color Ground = Color.FromHex("#7FB069");
+    public static readonly Color Ground = Color.FromHex("#6E9F58");
     public static readonly Color GroundEdge = Color.FromHex("#5E8C4E");
     public static readonly Color Wall = Color.FromHex("#E9DCC0");
     public static readonly Color Orange = Color.FromHex("#F08A3E");
@@ -22,5 +22,5 @@ internal static class ShowcasePalette
     public static readonly Color Ink = Color.FromHex("#1C2433");
     public static readonly Color Panel = Color.FromHex("#1C2433B8");
     public static readonly Color Light = Color.FromHex("#FFF4E0");
-    public static readonly Color Ambient = Color.FromHex("#6E7A90");
+    public static readonly Color Ambient = Color.FromHex("#5A657C");
 }

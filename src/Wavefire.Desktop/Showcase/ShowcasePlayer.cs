@@ -12,8 +12,8 @@ internal static class ShowcasePlayer
     {
         var player = new Node(world, "Player") { Tag = "Player" };
         player.Position = new Vector3(0f, 0f, -1f);
-        Node body = SceneKit.Prop(world, player, "Body", PrimitiveShape.Capsule, new Vector3(0, 1f, 0), new Vector3(0.9f, 0.5f, 0.9f), P.Player);
-        SceneKit.Prop(world, player, "Visor", PrimitiveShape.Cube, new Vector3(0, 1.45f, 0.36f), new Vector3(0.6f, 0.22f, 0.25f), P.Visor);
+        SceneKit.Prop(world, player, "Body", PrimitiveShape.Capsule, new Vector3(0, 0.9f, 0), new Vector3(0.9f, 0.9f, 0.9f), P.Player);
+        SceneKit.Prop(world, player, "Visor", PrimitiveShape.Cube, new Vector3(0, 1.35f, 0.36f), new Vector3(0.6f, 0.22f, 0.25f), P.Visor);
         SceneKit.Prop(world, player, "Pack", PrimitiveShape.Cube, new Vector3(0, 1.05f, -0.42f), new Vector3(0.55f, 0.6f, 0.25f), P.PlayerAlt);
 
         Node ring = player.AddChild("Ring");
@@ -34,9 +34,8 @@ internal static class ShowcasePlayer
         LineRenderer line = aim.AddComponent<LineRenderer>();
         line.Width = 0.12f;
         line.Material = new Material("Aim", P.Aim) { Emission = new Color(0.3f, 0.1f, 0.05f), Unlit = true };
-        line.PositionCount = 2;
-        line.SetPosition(0, body.Position);
-        line.SetPosition(1, body.Position + new Vector3(3, 0, 3));
+        player.AddComponent<ShowcaseMover>();
+        player.AddComponent<AimLine>().Line = line;
         return player;
     }
 }

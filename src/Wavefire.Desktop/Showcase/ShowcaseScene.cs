@@ -1,6 +1,7 @@
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
 using Wavefire.Platform.Scene;
+using Wavefire.Platform.Ui;
 using P = Wavefire.Desktop.Showcase.ShowcasePalette;
 
 namespace Wavefire.Desktop.Showcase;
@@ -25,21 +26,52 @@ public static class ShowcaseScene
     public static void Build(World world, int benchPrimitives)
     {
         ArgumentNullException.ThrowIfNull(world);
-        BuildLight(world);
+        Light sun = BuildLight(world);
         BuildArena(world);
         Node player = ShowcasePlayer.Build(world);
         BuildCamera(world, player);
+        BuildDummy(world);
         BenchField.Build(world, benchPrimitives);
+        ShowcaseUi.Build(world, player.Find("Body")!.GetComponent<MeshRenderer>()!, sun);
     }
 
-    private static void BuildLight(World world)
+    private static Light BuildLight(World world)
     {
         var sun = new Node(world, "Sun");
         sun.LocalRotation = MathUtil.Euler(new Vector3(52f, -35f, 0f));
         Light light = sun.AddComponent<Light>();
         light.Color = P.Light;
-        light.Intensity = 0.95f;
+        light.Intensity = 0.85f;
         light.Ambient = P.Ambient;
+        return light;
+    }
+
+    private static void BuildDummy(World world)
+    {
+        var dummy = new Node(world, "TrainingDummy");
+        dummy.Position = new Vector3(3.5f, 0f, 2f);
+        Node body = SceneKit.Prop(world, dummy, "Body", PrimitiveShape.Capsule, new Vector3(0, 1.05f, 0), new Vector3(0.95f, 0.95f, 0.95f), P.Red);
+        SceneKit.Prop(world, dummy, "Base", PrimitiveShape.Cylinder, new Vector3(0, 0.08f, 0), new Vector3(1.4f, 0.16f, 1.4f), P.Ink);
+
+        Node barNode = dummy.AddChild("HealthBar");
+        barNode.LocalPosition = new Vector3(0f, 2.55f, 0f);
+        barNode.LocalScale = new Vector3(0.016f);
+        barNode.AddComponent<FaceCamera>();
+        Canvas canvas = barNode.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldSize = new Vector2(120, 18);
+        UiKit.Paint(UiKit.Fill(barNode, "Back"), new Color(0.08f, 0.1f, 0.14f, 0.85f), ImageShape.RoundedRectangle).Roundness = 1f;
+        RectTransform inset = UiKit.Fill(barNode, "Fill");
+        inset.OffsetMin = new Vector2(3, 3);
+        inset.OffsetMax = new Vector2(-3, -3);
+        Image fill = UiKit.Paint(inset, Color.FromHex("#6BE06B"), ImageShape.RoundedRectangle);
+        fill.Roundness = 1f;
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.FillAmount = 0.75f;
+
+        TrainingDummy behaviour = dummy.AddComponent<TrainingDummy>();
+        behaviour.Body = body.GetComponent<MeshRenderer>();
+        behaviour.Bar = fill;
     }
 
     private static void BuildArena(World world)
@@ -76,10 +108,10 @@ public static class ShowcaseScene
         rig.AddComponent<CameraFollow>().Target = player;
         Node eye = rig.AddChild("Main Camera");
         eye.Tag = "MainCamera";
-        eye.LocalPosition = new Vector3(0f, 13f, -10.5f);
+        eye.LocalPosition = new Vector3(0f, 12.5f, -11.5f);
         eye.LocalRotation = MathUtil.LookRotation(-eye.LocalPosition, Vector3.UnitY);
         Camera camera = eye.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
+        camera.FieldOfView = 46f;
         camera.FarClip = 200f;
         camera.Background = P.Sky;
     }
