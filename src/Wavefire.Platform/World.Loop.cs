@@ -13,7 +13,7 @@ public sealed partial class World
     /// <remarks>
     /// Order: pending first ticks; the physics steps the scaled time allows (each: first ticks, step
     /// hooks, navigation, simulation and contact hooks); frame update; routines; animation; late
-    /// update; tweens; overlay; audio; end-of-frame destruction and scene changes.
+    /// update; tweens; overlay; audio; SDK events; end-of-frame destruction and scene changes.
     /// </remarks>
     public void StepFrame(double deltaSeconds)
     {
@@ -46,6 +46,7 @@ public sealed partial class World
         Ui.BeginOverlay();
         Lifecycle.Tick(Lifecycle.Overlay, OverlayHook);
         Audio.Update();
+        Sdk.Update();
         EndOfFrame();
     }
 

@@ -11,6 +11,9 @@ public sealed class WorldOptions
     /// <summary>The persistent data folder; null means the platform default (see <see cref="Storage.DataFolders"/>).</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The settings folder; null means the platform default (see <see cref="Storage.DataFolders.Config"/>).</summary>
+    public string? ConfigFolder { get; init; }
+
     /// <summary>The resources folder; null means "Resources" beside the program.</summary>
     public string? ResourcesFolder { get; init; }
 

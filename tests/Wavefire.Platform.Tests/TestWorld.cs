@@ -12,7 +12,7 @@ public static class TestWorld
     {
         string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
-        var world = new World(new WorldOptions { Seed = seed, DataFolder = data, ResourcesFolder = resourcesFolder });
+        var world = new World(new WorldOptions { Seed = seed, DataFolder = data, ConfigFolder = Path.Combine(data, "config"), ResourcesFolder = resourcesFolder });
         var sink = new MemoryLogSink();
         world.Log.AddSink(sink);
         Sinks.Add(world, sink);

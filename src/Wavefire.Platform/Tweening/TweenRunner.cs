@@ -1,19 +1,109 @@
+using Wavefire.Platform.Runtime;
+
 namespace Wavefire.Platform.Tweening;
 
-/// <summary>Runs tweens once per frame.</summary>
-public sealed class TweenRunner
+/// <summary>Runs tweens once per frame, after the late update.</summary>
+/// <remarks>
+/// Finished tweens are dropped by compacting the list in place, so a frame allocates nothing once
+/// warm. Tweens made during the update (from a completion callback) first run on the next frame.
+/// </remarks>
+public sealed partial class TweenRunner
 {
     private readonly World _world;
+    private readonly List<Tween> _tweens = [];
 
     internal TweenRunner(World world)
     {
         _world = world;
     }
 
+    /// <summary>The number of tweens still running.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (Tween t in _tweens)
+            {
+                if (t.IsActive)
+                {
+                    n++;
+                }
+            }
+
+            return n;
+        }
+    }
+
+    /// <summary>Stops every running tween whose target is <paramref name="target"/>; returns how many were stopped.</summary>
+    /// <param name="target">The node (or the target given to a float or colour tween).</param>
+    /// <param name="complete">Jump each tween to its end value and run its completion callback first.</param>
+    public int Kill(object target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        int killed = 0;
+
+        // Index loop: a completion callback may start new tweens.
+        for (int i = 0; i < _tweens.Count; i++)
+        {
+            Tween t = _tweens[i];
+            if (t.IsActive && ReferenceEquals(t.Target, target))
+            {
+                t.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
     internal void Update(float scaledDelta, float unscaledDelta)
     {
-        _ = _world;
-        _ = scaledDelta;
-        _ = unscaledDelta;
+        // Back to whole ticks: the world counts time in ticks and the deltas came from them.
+        long scaled = GameTime.ToTicks(scaledDelta);
+        long unscaled = GameTime.ToTicks(unscaledDelta);
+        int count = _tweens.Count;
+        int kept = 0;
+        for (int i = 0; i < count; i++)
+        {
+            Tween t = _tweens[i];
+            if (t.IsActive)
+            {
+                Advance(t, t.IsUnscaled ? unscaled : scaled);
+            }
+
+            if (t.IsActive)
+            {
+                _tweens[kept++] = t;
+            }
+        }
+
+        for (int i = count; i < _tweens.Count; i++)
+        {
+            _tweens[kept++] = _tweens[i];
+        }
+
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
+    }
+
+    private void Advance(Tween t, long deltaTicks)
+    {
+        try
+        {
+            t.Advance(deltaTicks);
+        }
+#pragma warning disable CA1031 // A failing setter or callback ends its tween; the game goes on.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            _world.Log.Error($"tween on {Log.Describe(t.Target)} failed: {e}");
+            t.Kill();
+        }
+    }
+
+    private Tween Add(Tween t)
+    {
+        _tweens.Add(t);
+        return t;
     }
 }

@@ -15,6 +15,7 @@ public sealed class Text : Graphic
     public string Value { get; set; } = string.Empty;
 
     /// <summary>Letter height in canvas units (reference pixels on a screen overlay).</summary>
+    /// <remarks>In screen pixels that is FontSize × the node's lossy scale, which includes the canvas's scale factor.</remarks>
     public float FontSize { get; set; } = 36f;
 
     /// <summary>Where the text sits in its rect.</summary>

@@ -22,6 +22,7 @@ public sealed partial class UiSystem
     public void PointerUp(int id, Vector2 screen) => Queue(PointerEventKind.Up, id, screen);
 
     /// <summary>Queues pointer <paramref name="id"/> leaving the screen: drags end, nothing is clicked or hovered.</summary>
+    /// <remarks>A pointer keeps hovering after it goes up, as a mouse does; a touch should leave after its release.</remarks>
     public void PointerLeave(int id) => Queue(PointerEventKind.Leave, id, PointerPosition);
 
     /// <summary>Whether some pointer is over <paramref name="button"/>.</summary>

@@ -146,4 +146,47 @@ public sealed class ButtonTests
         button.Interactable = false;
         Assert.Equal(colors.Disabled, image.Tint);
     }
+
+    [Theory]
+    [InlineData(0f, 120f, 1)]
+    [InlineData(120f, 0f, 0)]
+    public void ARotatedAndScaledButtonIsHitWhereItIsDrawn(float dx, float dy, int expected)
+    {
+        var ui = new UiFixture(1280, 720);
+        int[] clicks = new int[1];
+        Button button = ui.Button(ui.Canvas.Node, "Tall", Vector2.Zero, new Vector2(300, 30), clicks);
+        button.Node.LocalEulerAngles = new Vector3(0, 0, 90);
+        button.Node.LocalScale = new Vector3(1.5f);
+        ui.World.Steps(1);
+
+        // 300 × 30 reference pixels, scaled by 1.5 and by the 2/3 screen scale: 300 × 30 screen pixels, upright.
+        ui.Click(new Vector2(640 + dx, 360 + dy));
+
+        Assert.Equal(expected, clicks[0]);
+    }
+
+    [Fact]
+    public void AWorldSpaceCanvasIsHitThroughTheMainCamera()
+    {
+        var ui = new UiFixture(1280, 720);
+        Camera camera = new Node(ui.World, "Camera").AddComponent<Camera>();
+        camera.Node.Position = new Vector3(0, 0, -10);
+        Canvas bar = ui.NewCanvas("EnemyBar", 0);
+        bar.RenderMode = CanvasRenderMode.WorldSpace;
+        bar.WorldSize = new Vector2(200, 40);
+        bar.Node.Position = new Vector3(3, 1, 0);
+        bar.Node.LocalScale = new Vector3(0.01f);
+        int[] clicks = new int[1];
+        RectTransform area = ui.Button(bar.Node, "Area", Vector2.Zero, Vector2.Zero, clicks).Node.GetComponent<RectTransform>()!;
+        area.StretchToParent();
+        ui.World.Steps(1);
+
+        Vector3 centre = camera.WorldToScreenPoint(new Vector3(3, 1, 0));
+        Vector3 beside = camera.WorldToScreenPoint(new Vector3(3, 1.5f, 0));
+        ui.Click(new Vector2(centre.X, centre.Y));
+        ui.Click(new Vector2(beside.X, beside.Y));
+
+        Assert.Equal(1, clicks[0]);
+        Assert.True(ui.World.Ui.IsPointerOverUi(new Vector2(centre.X, centre.Y)));
+    }
 }

@@ -1,0 +1,110 @@
+namespace Wavefire.Platform.Navigation;
+
+/// <summary>Distances and directions toward one goal cell over one baked grid.</summary>
+/// <remarks>
+/// Dijkstra over the 8 neighbours (straight steps cost 5, diagonal 7, close to 1 : √2, so the costs
+/// stay small integers for the bucket queue); a diagonal step needs both side cells open. The search
+/// is lazy: it stops as soon as the cell asked about is settled and resumes for the next question, so
+/// a crowd close to its target costs a small patch of the grid rather than the whole surface.
+/// </remarks>
+internal sealed class FlowField
+{
+    /// <summary>Cost of a straight step between neighbouring cells.</summary>
+    public const int StraightCost = 5;
+
+    private const int DiagonalCost = 7;
+    private const byte NoDirection = 255;
+
+    private readonly BucketQueue _queue = new();
+    private int[] _distance = [];
+    private byte[] _direction = [];
+    private readonly int[] _offset = new int[8];
+
+    /// <summary>The grid the field was built on.</summary>
+    public NavGrid? Grid { get; private set; }
+
+    /// <summary>The grid's bake version the field was built on.</summary>
+    public int GridVersion { get; private set; }
+
+    /// <summary>The goal cell.</summary>
+    public int Goal { get; private set; } = -1;
+
+    /// <summary>The navigation step in which the field was last used.</summary>
+    public int LastUsed { get; set; } = -1;
+
+    /// <summary>True while the field still answers for this goal on the grid's current bake.</summary>
+    public bool IsFor(NavGrid grid, int goal) => Grid == grid && Goal == goal && GridVersion == grid.Version;
+
+    /// <summary>Path cost from a cell to the goal in units of 1/5 of a straight step, or int.MaxValue when unreachable.</summary>
+    public int Distance(int cell)
+    {
+        Settle(cell);
+        return _distance[cell];
+    }
+
+    /// <summary>The next cell on the shortest path from a settled <paramref name="cell"/>, or -1 at the goal or when unreachable.</summary>
+    /// <remarks>Every cell on a settled cell's way is nearer the goal, so it is settled too.</remarks>
+    public int Next(int cell)
+    {
+        byte d = _direction[cell];
+        return d == NoDirection ? -1 : cell + _offset[d];
+    }
+
+    /// <summary>Starts the field toward <paramref name="goal"/> on the grid's current bake.</summary>
+    public void Start(NavGrid grid, int goal)
+    {
+        Grid = grid;
+        Goal = goal;
+        GridVersion = grid.Version;
+        int count = grid.CellCount;
+        if (_distance.Length < count)
+        {
+            _distance = new int[count];
+            _direction = new byte[count];
+        }
+
+        Array.Fill(_distance, int.MaxValue, 0, count);
+        Array.Fill(_direction, NoDirection, 0, count);
+        for (int k = 0; k < 8; k++)
+        {
+            _offset[k] = NavGrid.StepX(k) + (NavGrid.StepZ(k) * grid.Width);
+        }
+
+        _distance[goal] = 0;
+        _queue.Clear();
+        _queue.Push(goal, 0);
+    }
+
+    /// <summary>Runs the search until <paramref name="cell"/>'s distance is final (or every reachable cell is).</summary>
+    private void Settle(int cell)
+    {
+        NavGrid grid = Grid!;
+        int[] distance = _distance;
+        while (!_queue.IsEmpty && _queue.MinDistance < distance[cell])
+        {
+            _queue.TryPop(out int current, out int d);
+            if (d != distance[current])
+            {
+                continue;
+            }
+
+            int moves = grid.Moves(current);
+            for (int k = 0; moves != 0; k++, moves >>= 1)
+            {
+                if ((moves & 1) == 0)
+                {
+                    continue;
+                }
+
+                int neighbour = current + _offset[k];
+                int candidate = d + (k >= 4 ? DiagonalCost : StraightCost);
+                if (candidate < distance[neighbour])
+                {
+                    distance[neighbour] = candidate;
+                    _direction[neighbour] = (byte)NavGrid.Reverse(k);
+                    _queue.Push(neighbour, candidate);
+                }
+            }
+        }
+    }
+}

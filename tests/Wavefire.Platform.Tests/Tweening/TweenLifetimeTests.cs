@@ -1,0 +1,100 @@
+using System.Numerics;
+using Wavefire.Platform.Runtime;
+using Wavefire.Platform.Scene;
+using Wavefire.Platform.Tweening;
+
+namespace Wavefire.Platform.Tests.Tweening;
+
+public sealed class TweenLifetimeTests
+{
+    private readonly World _world = TestWorld.Create();
+
+    [Fact]
+    public void KillByTargetStopsOnlyThatTargetsTweens()
+    {
+        var a = new Node(_world, "A");
+        var b = new Node(_world, "B");
+        bool aCompleted = false;
+        _world.Tweens.MoveX(a, 1f, 1f).OnComplete(() => aCompleted = true);
+        _world.Tweens.Scale(a, Vector3.Zero, 1f).SetLoops(-1, LoopType.Yoyo);
+        _world.Tweens.MoveX(b, 1f, 1f);
+        _world.Steps(5);
+        Vector3 aPosition = a.Position;
+
+        Assert.Equal(2, _world.Tweens.Kill(a));
+        Assert.Equal(0, a.KillTweens());
+        _world.Steps(5);
+
+        Assert.Equal(aPosition, a.Position);
+        Assert.True(b.Position.X > aPosition.X);
+        Assert.False(aCompleted);
+        Assert.Equal(1, _world.Tweens.Count);
+    }
+
+    [Fact]
+    public void KillWithCompleteJumpsToTheEndAndRunsTheCallback()
+    {
+        var node = new Node(_world, "Pulse");
+        int completions = 0;
+        Tween t = node.TweenScaleY(0.5f, 1f).SetRelative().OnComplete(() => completions++);
+
+        t.Kill(complete: true);
+        t.Kill(complete: true);
+        _world.Steps(60);
+
+        Assert.Equal(1.5f, node.LocalScale.Y);
+        Assert.Equal(1, completions);
+        Assert.Equal(0, _world.Tweens.Count);
+    }
+
+    [Fact]
+    public void ATweenDiesQuietlyWithItsTarget()
+    {
+        var root = new Node(_world, "Root");
+        Node model = root.AddChild("Model");
+        bool completed = false;
+        Tween sink = _world.Tweens.MoveY(model, -2f, 1f).SetRelative().SetEase(Ease.Linear).OnComplete(() => completed = true);
+        _world.Steps(10);
+
+        _world.Destroy(root);
+        _world.Steps(60);
+
+        Assert.False(sink.IsActive);
+        Assert.False(completed);
+        Assert.Equal(0, _world.Tweens.Count);
+        Assert.Empty(TestWorld.Log(_world).Of(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AFloatTweenWithAComponentTargetDiesWithTheComponent()
+    {
+        var node = new Node(_world, "Holder");
+        Probe probe = node.AddComponent<Probe>();
+        _world.Tweens.Float(() => probe.Value, v => probe.Value = v, 1f, 1f, probe);
+        _world.Steps(5);
+
+        float reached = probe.Value;
+
+        _world.Destroy(probe);
+        _world.Steps(5);
+
+        Assert.Equal(0, _world.Tweens.Count);
+        Assert.Equal(reached, probe.Value);
+    }
+
+    [Fact]
+    public void AFailingSetterEndsItsTweenWithAnError()
+    {
+        _world.Tweens.Float(() => 0f, _ => throw new InvalidOperationException("broken"), 1f, 1f);
+
+        _world.Steps(3);
+
+        Assert.Equal(0, _world.Tweens.Count);
+        Assert.Single(TestWorld.Log(_world).Of(LogLevel.Error));
+    }
+
+    public sealed class Probe : Behaviour
+    {
+        public float Value { get; set; }
+    }
+}
