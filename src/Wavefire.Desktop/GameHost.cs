@@ -9,6 +9,7 @@ using Wavefire.Desktop.Window;
 using Wavefire.Platform;
 using Wavefire.Platform.Audio;
 using Wavefire.Platform.Runtime;
+using Wavefire.Platform.Sdk;
 
 namespace Wavefire.Desktop;
 
@@ -73,6 +74,7 @@ public sealed class GameHost
         var effects = new RenderEffects { ShakeEnabled = settings.CameraShake };
         using var renderer = new WorldRenderer(fonts, effects);
         var overlay = new OverlayPass(fonts) { ShowFps = settings.ShowFps };
+        var ads = new AdOverlayPass(fonts);
         var clock = new FrameClock();
         var focus = new FocusPause();
         var input = new InputRouter();
@@ -101,9 +103,15 @@ public sealed class GameHost
                 stats?.Add(clock.RawDelta);
             }
 
+            bool wasPaused = focus.Paused;
             if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), world.Time))
             {
                 dt = 0;
+            }
+
+            if (focus.Paused != wasPaused)
+            {
+                world.Sdk.AppOpen.ReportAppState(focus.Paused ? AppState.Background : AppState.Foreground);
             }
 
             input.Update(world, RaylibInputReader.Read());
@@ -112,6 +120,7 @@ public sealed class GameHost
 
             Raylib.BeginDrawing();
             renderer.Draw(world);
+            ads.Draw(world);
             overlay.Draw(world, clock.RawDelta);
             frame++;
             bool last = _options.Frames is int n && frame >= n;

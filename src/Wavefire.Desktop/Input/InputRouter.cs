@@ -1,3 +1,5 @@
+using Raylib_cs;
+using Wavefire.Desktop.Rendering;
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
 using Wavefire.Platform.Scene;
@@ -26,6 +28,20 @@ public sealed class InputRouter
     {
         ArgumentNullException.ThrowIfNull(world);
         var screen = new Vector2(raw.Pointer.X, world.Screen.Height - raw.Pointer.Y);
+        if (world.Sdk.Ads.Showing is { } ad)
+        {
+            // A full-screen ad takes the pointer: only its close control answers.
+            if (raw.PointerHeld && !_wasHeld && Raylib.CheckCollisionPointRec(raw.Pointer, AdLayout.CloseButton(world.Screen.Width, world.Screen.Height)))
+            {
+                ad.Close();
+            }
+
+            _wasHeld = raw.PointerHeld;
+            world.Ui.Stick(StickRole.Move)?.SetExternalInput(Vector2.Zero);
+            world.Ui.Stick(StickRole.Aim)?.SetExternalInput(Vector2.Zero);
+            return;
+        }
+
         RoutePointer(world.Ui, raw, screen);
         bool overUi = world.Ui.IsPointerOverUi(screen);
         Node? player = Player(world);

@@ -19,4 +19,16 @@ internal static class SceneKit
         mesh.Material = new Material(name, color);
         return node;
     }
+
+    /// <summary>A soft dark disc on the floor under <paramref name="owner"/>.</summary>
+    public static void Shadow(Node owner, float diameter)
+    {
+        Node shadow = owner.AddChild("Shadow");
+        shadow.LocalPosition = new Vector3(0, 0.02f, 0);
+        shadow.LocalRotation = MathUtil.Euler(new Vector3(90f, 0, 0));
+        shadow.LocalScale = new Vector3(diameter, diameter, 1f);
+        SpriteRenderer sprite = shadow.AddComponent<SpriteRenderer>();
+        sprite.Shape = SpriteShape.Circle;
+        sprite.Color = new Color(0.05f, 0.1f, 0.05f, 0.28f);
+    }
 }

@@ -8,6 +8,7 @@ internal static class ShowcasePalette
     public static readonly Color Sky = Color.FromHex("#9CC3DE");
     public static readonly Color Ground = Color.FromHex("#6E9F58");
     public static readonly Color GroundEdge = Color.FromHex("#5E8C4E");
+    public static readonly Color Tile = Color.FromHex("#679A52");
     public static readonly Color Wall = Color.FromHex("#E9DCC0");
     public static readonly Color Orange = Color.FromHex("#F08A3E");
     public static readonly Color Teal = Color.FromHex("#2FA7A0");

@@ -16,6 +16,7 @@ internal static class ShowcasePlayer
         SceneKit.Prop(world, player, "Visor", PrimitiveShape.Cube, new Vector3(0, 1.35f, 0.36f), new Vector3(0.6f, 0.22f, 0.25f), P.Visor);
         SceneKit.Prop(world, player, "Pack", PrimitiveShape.Cube, new Vector3(0, 1.05f, -0.42f), new Vector3(0.55f, 0.6f, 0.25f), P.PlayerAlt);
 
+        SceneKit.Shadow(player, 1.5f);
         Node ring = player.AddChild("Ring");
         ring.LocalPosition = new Vector3(0, 0.03f, 0);
         ring.LocalRotation = MathUtil.Euler(new Vector3(90f, 0, 0));

@@ -51,6 +51,7 @@ public static class ShowcaseScene
         var dummy = new Node(world, "TrainingDummy");
         dummy.Position = new Vector3(3.5f, 0f, 2f);
         Node body = SceneKit.Prop(world, dummy, "Body", PrimitiveShape.Capsule, new Vector3(0, 1.05f, 0), new Vector3(0.95f, 0.95f, 0.95f), P.Red);
+        SceneKit.Shadow(dummy, 1.7f);
         SceneKit.Prop(world, dummy, "Base", PrimitiveShape.Cylinder, new Vector3(0, 0.08f, 0), new Vector3(1.4f, 0.16f, 1.4f), P.Ink);
 
         Node barNode = dummy.AddChild("HealthBar");
@@ -84,6 +85,20 @@ public static class ShowcaseScene
         SceneKit.Prop(world, arena, "WallSouth", PrimitiveShape.Cube, new Vector3(0, 0.5f, -s - 0.5f), new Vector3((s * 2) + 2, 1f, 1f), P.Wall);
         SceneKit.Prop(world, arena, "WallEast", PrimitiveShape.Cube, new Vector3(s + 0.5f, 0.5f, 0), new Vector3(1f, 1f, s * 2), P.Wall);
         SceneKit.Prop(world, arena, "WallWest", PrimitiveShape.Cube, new Vector3(-s - 0.5f, 0.5f, 0), new Vector3(1f, 1f, s * 2), P.Wall);
+
+        // A faint checker of darker tiles gives the floor scale and depth.
+        float tile = s / 2f;
+        for (int x = 0; x < 4; x++)
+        {
+            for (int z = 0; z < 4; z++)
+            {
+                if ((x + z) % 2 == 0)
+                {
+                    var centre = new Vector3(-s + (tile * (x + 0.5f)), -0.49f, -s + (tile * (z + 0.5f)));
+                    SceneKit.Prop(world, arena, "Tile", PrimitiveShape.Cube, centre, new Vector3(tile, 1f, tile), P.Tile);
+                }
+            }
+        }
 
         SceneKit.Prop(world, arena, "Crate", PrimitiveShape.Cube, new Vector3(-4.5f, 0.75f, 3.5f), new Vector3(1.5f), P.Orange, 20f);
         SceneKit.Prop(world, arena, "CrateSmall", PrimitiveShape.Cube, new Vector3(-3.2f, 0.45f, 4.6f), new Vector3(0.9f), P.Orange, -15f);

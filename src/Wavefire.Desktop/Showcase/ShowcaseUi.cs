@@ -47,7 +47,7 @@ internal static class ShowcaseUi
         RectTransform shine = UiKit.Element(handle.Node, "Shine", Centre, Centre, new Vector2(-14, 16), new Vector2(50, 50));
         UiKit.Paint(shine, new Color(1f, 1f, 1f, 0.35f), ImageShape.Circle);
         RectTransform label = UiKit.Element(area.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(360, 44));
-        UiKit.Label(label, caption, 26, new Color(1f, 1f, 1f, 0.92f));
+        UiKit.Label(label, caption, 32, Color.White);
 
         Joystick stick = area.Node.AddComponent<Joystick>();
         stick.Role = role;
