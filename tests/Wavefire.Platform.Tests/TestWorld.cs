@@ -8,9 +8,12 @@ public static class TestWorld
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, MemoryLogSink> Sinks = new();
 
     /// <summary>A fresh headless world whose log lines are kept in memory.</summary>
-    public static World Create(int seed = 1, string? resourcesFolder = null)
+    /// <param name="seed">The random seed.</param>
+    /// <param name="resourcesFolder">The resources folder, or null for the program's.</param>
+    /// <param name="dataFolder">The persistent data folder, or null for a fresh temporary one (a second world may share the first's).</param>
+    public static World Create(int seed = 1, string? resourcesFolder = null, string? dataFolder = null)
     {
-        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
+        string data = dataFolder ?? Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         var world = new World(new WorldOptions { Seed = seed, DataFolder = data, ConfigFolder = Path.Combine(data, "config"), ResourcesFolder = resourcesFolder });
         var sink = new MemoryLogSink();

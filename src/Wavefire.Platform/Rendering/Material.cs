@@ -1,8 +1,10 @@
+using Wavefire.Platform.Resources;
+
 namespace Wavefire.Platform.Rendering;
 
 /// <summary>How a surface looks: a name, a colour with alpha, a texture scale; shared between renderers.</summary>
 /// <remarks>Materials are assets: clones share them, and outfit materials load from JSON resources.</remarks>
-public sealed class Material
+public sealed class Material : INamedAsset
 {
     /// <summary>Creates a white material.</summary>
     public Material()

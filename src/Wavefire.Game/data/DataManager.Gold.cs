@@ -1,0 +1,53 @@
+namespace Wavefire.Game;
+
+public partial class DataManager
+{
+    /// <summary>The coin balance.</summary>
+    public virtual int GetGold() => Coin;
+
+    /// <summary>Adds coins and writes the progress file.</summary>
+    public virtual void IcrGold(int amount)
+    {
+        Coin += amount;
+        Lsmanager.Instance?.SaveGame();
+    }
+
+    /// <summary>Takes coins and writes the progress file; only <see cref="CanPayGold"/> keeps the balance from going below zero.</summary>
+    public virtual void DcrGold(int amount)
+    {
+        Coin -= amount;
+        Lsmanager.Instance?.SaveGame();
+    }
+
+    /// <summary>Pays for and marks every shop record named like <paramref name="lockButton"/>, stopping at the first it cannot pay.</summary>
+    public virtual void Unlock(Node lockButton)
+    {
+        ArgumentNullException.ThrowIfNull(lockButton);
+        foreach (ShopData record in ListShopData)
+        {
+            if (record.Name != lockButton.Name)
+            {
+                continue;
+            }
+
+            if (!CanPayGold(record.Cost))
+            {
+                return;
+            }
+
+            DcrGold(record.Cost);
+            record.Available = true;
+            lockButton.SetActive(false);
+        }
+    }
+
+    /// <summary>The node's name.</summary>
+    public string GetReferanceName(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        return node.Name;
+    }
+
+    /// <summary>Whether the balance covers <paramref name="amount"/>.</summary>
+    protected virtual bool CanPayGold(int amount) => Coin >= amount;
+}

@@ -1,0 +1,154 @@
+using System.Text.Json;
+using Wavefire.Game;
+using Wavefire.Platform.Runtime;
+
+namespace Wavefire.Game.Tests.Data;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private static readonly string[] KeyOrder =
+    [
+        "Coin", "CurrentMap", "CurrentModelName", "CurrentGunName", "CurrentLevel", "TutorialLevel", "GamePlayMode",
+        "MusicVolume", "SoundEffectVolume", "CanshowDailyReward", "FistCamMove", "LastTime", "ListUpGradeAbleData",
+        "ListDropItemData", "ListShopData", "ShopSO", "ListEnemieSO", "ListCostSO", "ListDropItemSO",
+    ];
+
+    private readonly List<StoreFixture> _fixtures = [];
+
+    public void Dispose()
+    {
+        foreach (StoreFixture f in _fixtures)
+        {
+            f.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_coin_change_is_saved_at_once_with_the_keys_in_the_store_order()
+    {
+        StoreFixture f = New().Start();
+
+        f.Store.IcrGold(5);
+
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(f.SavePath));
+        Assert.Equal(KeyOrder, doc.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(5, doc.RootElement.GetProperty("Coin").GetInt32());
+        Assert.Equal(["Name", "Cost", "Available"], doc.RootElement.GetProperty("ListShopData")[0].EnumerateObject().Select(p => p.Name));
+    }
+
+    [Fact]
+    public void Progress_survives_a_restart_and_keys_in_another_order_read_the_same()
+    {
+        StoreFixture first = New().Start();
+        first.Store.Coin = 42;
+        first.Store.CurrentMap = "Map3";
+        first.Store.FistCamMove = true;
+        first.Store.LastTime = "2026-11-30 08:00:00";
+        first.Store.MusicVolume = 0.25f;
+        first.Store.ListUpGradeAbleData[2].ListUpdate[0].CurrentUpgrade = 2;
+        first.Store.ListShopData[1].Available = true;
+        Lsmanager.Instance!.SaveGame();
+        string text = File.ReadAllText(first.SavePath);
+        first.Dispose();
+
+        using JsonDocument doc = JsonDocument.Parse(text);
+        string reversed = "{" + string.Join(",", doc.RootElement.EnumerateObject().Reverse().Select(p => JsonSerializer.Serialize(p.Name) + ":" + p.Value.GetRawText())) + "}";
+        StoreFixture second = New(dataFolder: first.World.Storage.Folder);
+        File.WriteAllText(second.SavePath, reversed);
+        second.Start();
+
+        DataManager s = second.Store;
+        Assert.Equal((42, "Map3", true, 0.25f), (s.Coin, s.CurrentMap, s.FistCamMove, s.MusicVolume));
+        Assert.Equal("2026-11-30 08:00:00", s.LastTime);
+        Assert.Equal(2, s.GetUpgradenumberfromUGAD("Hp"));
+        Assert.True(s.ListShopData[1].Available);
+    }
+
+    [Fact]
+    public void The_mode_and_daily_flags_in_the_file_never_change_the_store_and_an_empty_shop_list_is_rebuilt()
+    {
+        StoreFixture f = New();
+        Directory.CreateDirectory(f.World.Storage.Folder);
+        File.WriteAllText(f.SavePath, """{"Coin":3,"GamePlayMode":true,"CanshowDailyReward":true,"ListShopData":[]}""");
+
+        f.Start(frames: 3);
+
+        Assert.False(f.Store.GamePlayMode);
+        Assert.False(f.Store.CanshowDailyReward);
+        Assert.Equal(3, f.Store.Coin);
+        Assert.Equal(2, f.Store.ListShopData.Count);
+    }
+
+    [Fact]
+    public void Clearing_writes_the_fresh_progress()
+    {
+        StoreFixture f = New().Start();
+        f.Store.Coin = 500;
+        f.Store.CurrentGunName = "Sniper";
+        f.Store.TutorialLevel = 3;
+
+        Lsmanager.Instance!.ClearData();
+
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(f.SavePath));
+        JsonElement r = doc.RootElement;
+        Assert.Equal(("Map1", "Model0", "Ak47", "2023-08-09 15:30:45"), (r.GetProperty("CurrentMap").GetString(), r.GetProperty("CurrentModelName").GetString(), r.GetProperty("CurrentGunName").GetString(), r.GetProperty("LastTime").GetString()));
+        Assert.Equal((0, 0, 0, false), (r.GetProperty("Coin").GetInt32(), r.GetProperty("CurrentLevel").GetInt32(), r.GetProperty("TutorialLevel").GetInt32(), r.GetProperty("FistCamMove").GetBoolean()));
+        Assert.Equal(0, r.GetProperty("ListUpGradeAbleData").GetArrayLength());
+        Assert.Equal(0, r.GetProperty("ListShopData").GetArrayLength());
+    }
+
+    [Fact]
+    public void A_broken_file_is_kept_aside_logged_and_replaced_by_the_next_save()
+    {
+        StoreFixture f = New();
+        Directory.CreateDirectory(f.World.Storage.Folder);
+        File.WriteAllText(f.SavePath, "{ \"Coin\": 12, oops");
+
+        f.Start();
+        Assert.Equal("{ \"Coin\": 12, oops", File.ReadAllText(Path.Combine(f.World.Storage.Folder, Lsmanager.BrokenFileName)));
+        Assert.Single(TestWorld.Log(f.World).Of(LogLevel.Error));
+        Assert.Equal(2, f.Store.ListShopData.Count);
+
+        f.Store.IcrGold(1);
+        Assert.Equal(1, JsonDocument.Parse(File.ReadAllText(f.SavePath)).RootElement.GetProperty("Coin").GetInt32());
+    }
+
+    [Fact]
+    public void A_failed_write_logs_an_error_keeps_the_old_file_and_play_goes_on()
+    {
+        StoreFixture f = New().Start();
+        f.Store.IcrGold(4);
+        byte[] before = File.ReadAllBytes(f.SavePath);
+        Directory.CreateDirectory(f.SavePath + ".tmp");
+
+        f.Store.IcrGold(6);
+        f.World.Steps(2);
+
+        Assert.Equal(before, File.ReadAllBytes(f.SavePath));
+        Assert.Single(TestWorld.Log(f.World).Of(LogLevel.Error));
+        Assert.Equal(10, f.Store.Coin);
+    }
+
+    [Theory]
+    [InlineData("../../../etc/passwd")]
+    [InlineData("/etc/passwd")]
+    [InlineData("Map1/../../secret")]
+    public void A_hostile_map_name_from_the_save_never_reaches_outside_the_resources(string hostile)
+    {
+        StoreFixture f = New(r => File.WriteAllText(Path.Combine(r, "..", "secret.json"), "{}"));
+        Directory.CreateDirectory(f.World.Storage.Folder);
+        File.WriteAllText(f.SavePath, JsonSerializer.Serialize(new { CurrentMap = hostile }));
+        f.Start();
+
+        Assert.Equal(hostile, f.Store.CurrentMap);
+        Assert.Null(f.World.Resources.Load<Node>("Maps/" + f.Store.CurrentMap));
+        Assert.Contains(TestWorld.Log(f.World).Of(LogLevel.Warning), m => m.Contains("refused resource path", StringComparison.Ordinal));
+    }
+
+    private StoreFixture New(Action<string>? resources = null, string? dataFolder = null)
+    {
+        var f = new StoreFixture(resources, dataFolder);
+        _fixtures.Add(f);
+        return f;
+    }
+}
