@@ -61,6 +61,7 @@ public sealed class GameHost
         });
         world.Log.AddSink(new ConsoleLogSink());
         world.Log.AddSink(file);
+        GamepadMappings.LoadFrom(_paths.Config, world.Log);
 
         int frames = RunLoop(world, window, settings, scene);
         store.Save(settings);
