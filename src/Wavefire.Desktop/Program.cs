@@ -1,8 +1,53 @@
+using System.Reflection;
+using Wavefire.Desktop.Cli;
+
 namespace Wavefire.Desktop;
 
 /// <summary>The desktop program's entry point.</summary>
 public static class Program
 {
-    /// <summary>Starts the game.</summary>
-    public static int Main() => 0;
+    /// <summary>Exit code for a bad command line or a missing display.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Parses the command line, prints the folders and runs the game.</summary>
+    public static int Main(string[] args)
+    {
+        if (!Options.TryParse(args, out Options options, out string error))
+        {
+            Console.Error.WriteLine($"wavefire: {error}");
+            Console.Error.WriteLine("Try 'wavefire --help'.");
+            return UsageError;
+        }
+
+        if (options.Version)
+        {
+            Console.WriteLine($"Wavefire {VersionText()}");
+            return 0;
+        }
+
+        if (options.DataDir != null)
+        {
+            AppPaths.UseDataDir(options.DataDir);
+        }
+
+        AppPaths paths = AppPaths.FromEnvironment();
+        if (options.Help)
+        {
+            Console.WriteLine(Usage.Text(paths));
+            return 0;
+        }
+
+        Console.WriteLine($"Wavefire {VersionText()}");
+        Console.WriteLine(paths.Describe());
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return UsageError;
+        }
+
+        return new GameHost(options, paths).Run();
+    }
+
+    private static string VersionText() =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";
 }

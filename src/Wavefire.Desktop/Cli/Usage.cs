@@ -1,0 +1,33 @@
+namespace Wavefire.Desktop.Cli;
+
+/// <summary>The text printed by --help.</summary>
+public static class Usage
+{
+    /// <summary>The usage text with the folders in use.</summary>
+    public static string Text(AppPaths paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        return $"""
+            Usage: wavefire [options]
+
+              --data-dir DIR     keep progress and the profile in DIR
+              --size WxH         window size in pixels (default 1280x720)
+              --fullscreen       borderless fullscreen at the desktop's resolution
+              --windowed         a window (the size and mode are remembered)
+              --no-vsync         do not wait for the display between frames
+              --mute             no sound
+              --frames N         quit after N frames
+              --screenshot FILE  save the last frame as PNG
+              --scene NAME       open scene NAME (default: Showcase)
+              --seed N           seed of the random source
+              --fps              show the frame rate (F3 toggles it)
+              --version          print the version and quit
+              --help             print this text and quit
+
+            Keys: WASD or arrows move, hold the left mouse button to aim, F11 fullscreen, Esc pause.
+
+            Folders:
+            {paths.Describe()}
+            """;
+    }
+}

@@ -1,0 +1,166 @@
+using Raylib_cs;
+using Wavefire.Desktop.Audio;
+using Wavefire.Desktop.Cli;
+using Wavefire.Desktop.Input;
+using Wavefire.Desktop.Rendering;
+using Wavefire.Desktop.Settings;
+using Wavefire.Desktop.Showcase;
+using Wavefire.Desktop.Window;
+using Wavefire.Platform;
+using Wavefire.Platform.Audio;
+using Wavefire.Platform.Runtime;
+using Wavefire.Platform.Sdk;
+
+namespace Wavefire.Desktop;
+
+/// <summary>Runs the game in a window: one world step and one drawn frame per loop.</summary>
+public sealed class GameHost
+{
+    private readonly Options _options;
+    private readonly AppPaths _paths;
+
+    /// <summary>Creates the host for a parsed command line and the folders in use.</summary>
+    public GameHost(Options options, AppPaths paths)
+    {
+        _options = options;
+        _paths = paths;
+    }
+
+    /// <summary>The scene opened when --scene is not given.</summary>
+    public static string DefaultScene => ShowcaseScene.Name;
+
+    /// <summary>Opens the window, runs until it closes (or --frames is reached) and returns the exit code.</summary>
+    public int Run()
+    {
+        string scene = _options.Scene ?? DefaultScene;
+        if (!SceneCatalog.Has(scene))
+        {
+            Console.Error.WriteLine($"wavefire: unknown scene '{scene}' (known: {string.Join(", ", SceneCatalog.Names)})");
+            return Program.UsageError;
+        }
+
+        var store = new SettingsStore(_paths.Config);
+        DesktopSettings settings = store.Load();
+        ApplyOptions(settings);
+
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink());
+        using var file = new FileLogSink(_paths.State);
+        log.AddSink(file);
+
+        using var window = new GameWindow(settings);
+        window.Open(vsync: !_options.NoVsync);
+        using RaylibAudioBackend? audio = _options.Mute ? null : RaylibAudioBackend.Open(log);
+        var world = new World(new WorldOptions
+        {
+            Seed = _options.Seed ?? Environment.TickCount,
+            DataFolder = _paths.Data,
+            AudioBackend = audio ?? (IAudioBackend)new NullAudioBackend(),
+            ScreenWidth = GameWindow.Width,
+            ScreenHeight = GameWindow.Height,
+        });
+        world.Log.AddSink(new ConsoleLogSink());
+        world.Log.AddSink(file);
+        GamepadMappings.LoadFrom(_paths.Config, world.Log);
+
+        int frames = RunLoop(world, window, settings, scene);
+        store.Save(settings);
+        world.Log.Info($"quit after {frames} frames");
+        return 0;
+    }
+
+    private int RunLoop(World world, GameWindow window, DesktopSettings settings, string scene)
+    {
+        using var fonts = new FontSet(world.Log);
+        var effects = new RenderEffects { ShakeEnabled = settings.CameraShake };
+        using var renderer = new WorldRenderer(fonts, effects);
+        var overlay = new OverlayPass(fonts) { ShowFps = settings.ShowFps };
+        var ads = new AdOverlayPass(fonts);
+        var clock = new FrameClock();
+        var focus = new FocusPause();
+        var input = new InputRouter();
+        FrameStats? stats = _options.FrameStats ? new FrameStats(_options.Frames ?? 1000) : null;
+
+        SceneCatalog.Register(world, _options);
+        world.Scenes.LoadNow(scene);
+
+        int frame = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (window.Update())
+            {
+                world.Screen.Resize(GameWindow.Width, GameWindow.Height);
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            {
+                overlay.ShowFps = !overlay.ShowFps;
+                settings.ShowFps = overlay.ShowFps;
+            }
+
+            double dt = clock.Next();
+            if (frame > 0)
+            {
+                stats?.Add(clock.RawDelta);
+            }
+
+            bool wasPaused = focus.Paused;
+            if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), world.Time))
+            {
+                dt = 0;
+            }
+
+            if (focus.Paused != wasPaused)
+            {
+                world.Sdk.AppOpen.ReportAppState(focus.Paused ? AppState.Background : AppState.Foreground);
+            }
+
+            input.Update(world, RaylibInputReader.Read());
+            world.StepFrame(dt);
+            effects.Update((float)dt);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(world);
+            ads.Draw(world);
+            overlay.Draw(world, clock.RawDelta);
+            frame++;
+            bool last = _options.Frames is int n && frame >= n;
+            if (last && _options.Screenshot != null)
+            {
+                ScreenCapture.Save(_options.Screenshot);
+            }
+
+            Raylib.EndDrawing();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        if (stats != null)
+        {
+            Console.WriteLine(stats.Summary());
+        }
+
+        return frame;
+    }
+
+    private void ApplyOptions(DesktopSettings settings)
+    {
+        if (_options.Width is int w && _options.Height is int h)
+        {
+            settings.Width = w;
+            settings.Height = h;
+        }
+
+        if (_options.Fullscreen is bool full)
+        {
+            settings.Fullscreen = full;
+        }
+
+        if (_options.ShowFps)
+        {
+            settings.ShowFps = true;
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using Wavefire.Platform.Rendering;
+
+namespace Wavefire.Desktop.Input;
+
+/// <summary>Turns raw device state into the values of the game's move and aim sticks.</summary>
+/// <remarks>
+/// Kept apart from raylib so the mapping can be tested without a device: keys by physical position
+/// or arrows move, a held mouse button aims from the character toward the cursor's ground point, and
+/// gamepad sticks pass through a round dead zone. The game itself has no dead zone.
+/// </remarks>
+public sealed class InputMapper
+{
+    /// <summary>Stick deflection below which a gamepad stick reads as released.</summary>
+    public const float DeadZone = 0.2f;
+
+    private bool _pressBeganOnUi;
+    private bool _wasHeld;
+
+    /// <summary>The device used last (for prompts).</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
+
+    /// <summary>True on a frame in which pause/back was asked for (Esc or the gamepad's start button).</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Raised when pause/back is asked for; the program never quits on Esc.</summary>
+    public event Action? Back;
+
+    /// <summary>
+    /// Maps one frame. <paramref name="pointerOverUi"/> says whether the interface holds the pointer;
+    /// <paramref name="camera"/> and <paramref name="character"/> (either may be null) place the mouse aim.
+    /// </summary>
+    public StickValues Map(in RawInput raw, bool pointerOverUi, Camera? camera, Vector3? character)
+    {
+        if (raw.PointerHeld && !_wasHeld)
+        {
+            _pressBeganOnUi = pointerOverUi;
+        }
+
+        _wasHeld = raw.PointerHeld;
+        Vector2 keys = KeyboardMove(raw);
+        Vector2 padMove = ApplyDeadZone(FlipY(raw.GamepadLeft));
+        Vector2 padAim = ApplyDeadZone(FlipY(raw.GamepadRight));
+        TrackDevice(raw, keys, padMove, padAim);
+
+        Vector2 move = keys != Vector2.Zero ? keys : padMove;
+        Vector2 aim = padAim;
+        if (raw.PointerHeld && !_pressBeganOnUi && camera != null && character is Vector3 at
+            && TryMouseAim(camera, at, ToScreen(raw.Pointer, camera), out Vector2 mouseAim))
+        {
+            aim = mouseAim;
+        }
+
+        BackPressed = raw.Back;
+        if (raw.Back)
+        {
+            Back?.Invoke();
+        }
+
+        return new StickValues(move, aim);
+    }
+
+    /// <summary>A stick value with a round dead zone: zero inside, rescaled to reach 1 at full deflection outside.</summary>
+    public static Vector2 ApplyDeadZone(Vector2 raw, float deadZone = DeadZone)
+    {
+        float length = raw.Length();
+        if (length <= deadZone)
+        {
+            return Vector2.Zero;
+        }
+
+        float scaled = Math.Min(1f, (length - deadZone) / (1f - deadZone));
+        return raw / length * scaled;
+    }
+
+    /// <summary>The move stick from held keys: unit length along the pressed directions, zero when none.</summary>
+    public static Vector2 KeyboardMove(in RawInput raw)
+    {
+        var v = new Vector2((raw.Right ? 1 : 0) - (raw.Left ? 1 : 0), (raw.Up ? 1 : 0) - (raw.Down ? 1 : 0));
+        return v == Vector2.Zero ? v : Vector2.Normalize(v);
+    }
+
+    /// <summary>The aim from <paramref name="character"/> toward the ground point under a screen point (pixels from the bottom left), as a unit (dx, dz).</summary>
+    public static bool TryMouseAim(Camera camera, Vector3 character, Vector2 screen, out Vector2 aim)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        aim = Vector2.Zero;
+        if (!camera.ScreenPointToRay(screen).IntersectHorizontalPlane(character.Y, out Vector3 point))
+        {
+            return false;
+        }
+
+        var flat = new Vector2(point.X - character.X, point.Z - character.Z);
+        if (flat.LengthSquared() < 1e-6f)
+        {
+            return false;
+        }
+
+        aim = Vector2.Normalize(flat);
+        return true;
+    }
+
+    /// <summary>A window point (origin top left) in the platform's screen space (origin bottom left).</summary>
+    public static Vector2 ToScreen(Vector2 window, Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return new Vector2(window.X, camera.World.Screen.Height - window.Y);
+    }
+
+    private static Vector2 FlipY(Vector2 stick) => new(stick.X, -stick.Y);
+
+    private void TrackDevice(in RawInput raw, Vector2 keys, Vector2 padMove, Vector2 padAim)
+    {
+        if (raw.GamepadButton || padMove != Vector2.Zero || padAim != Vector2.Zero)
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+
+        if (keys != Vector2.Zero || raw.PointerHeld || raw.PointerMoved)
+        {
+            LastDevice = InputDevice.KeyboardMouse;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Raylib_cs;
+using Wavefire.Desktop.Rendering;
+using Wavefire.Platform;
+using Wavefire.Platform.Rendering;
+using Wavefire.Platform.Scene;
+using Wavefire.Platform.Ui;
+
+namespace Wavefire.Desktop.Input;
+
+/// <summary>Feeds one frame of device state into a world: the mouse as touch 0, and the mapped sticks.</summary>
+/// <remarks>
+/// The sticks fed are the ones the game marks with <see cref="StickRole.Move"/> and <see cref="StickRole.Aim"/>;
+/// the mouse aims from the node tagged "Player".
+/// </remarks>
+public sealed class InputRouter
+{
+    private const int MousePointer = 0;
+    private const int RefindEvery = 30;
+    private Node? _player;
+    private int _sinceFind = RefindEvery;
+    private bool _wasHeld;
+
+    /// <summary>The mapping from devices to sticks.</summary>
+    public InputMapper Mapper { get; } = new();
+
+    /// <summary>Routes <paramref name="raw"/> into <paramref name="world"/>; call once per frame before stepping it.</summary>
+    public void Update(World world, in RawInput raw)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var screen = new Vector2(raw.Pointer.X, world.Screen.Height - raw.Pointer.Y);
+        if (world.Sdk.Ads.Showing is { } ad)
+        {
+            // A full-screen ad takes the pointer: only its close control answers.
+            if (raw.PointerHeld && !_wasHeld && Raylib.CheckCollisionPointRec(raw.Pointer, AdLayout.CloseButton(world.Screen.Width, world.Screen.Height)))
+            {
+                ad.Close();
+            }
+
+            _wasHeld = raw.PointerHeld;
+            world.Ui.Stick(StickRole.Move)?.SetExternalInput(Vector2.Zero);
+            world.Ui.Stick(StickRole.Aim)?.SetExternalInput(Vector2.Zero);
+            return;
+        }
+
+        RoutePointer(world.Ui, raw, screen);
+        bool overUi = world.Ui.IsPointerOverUi(screen);
+        Node? player = Player(world);
+        StickValues sticks = Mapper.Map(raw, overUi, Camera.Main(world), player?.Position);
+        world.Ui.Stick(StickRole.Move)?.SetExternalInput(sticks.Move);
+        world.Ui.Stick(StickRole.Aim)?.SetExternalInput(sticks.Aim);
+    }
+
+    private void RoutePointer(UiSystem ui, in RawInput raw, Vector2 screen)
+    {
+        if (raw.PointerHeld && !_wasHeld)
+        {
+            ui.PointerDown(MousePointer, screen);
+        }
+        else if (!raw.PointerHeld && _wasHeld)
+        {
+            ui.PointerUp(MousePointer, screen);
+        }
+        else if (raw.PointerMoved)
+        {
+            ui.PointerMove(MousePointer, screen);
+        }
+
+        _wasHeld = raw.PointerHeld;
+    }
+
+    /// <remarks>Searched for again only now and then while missing: a tag search walks the whole tree.</remarks>
+    private Node? Player(World world)
+    {
+        if (_player is { IsAlive: true, ActiveInHierarchy: true })
+        {
+            return _player;
+        }
+
+        if (++_sinceFind >= RefindEvery)
+        {
+            _sinceFind = 0;
+            _player = world.FindWithTag("Player");
+        }
+
+        return _player is { IsAlive: true, ActiveInHierarchy: true } ? _player : null;
+    }
+}

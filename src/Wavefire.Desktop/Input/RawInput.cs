@@ -1,0 +1,38 @@
+namespace Wavefire.Desktop.Input;
+
+/// <summary>One frame of device state, read from raylib (or made up by a test).</summary>
+public struct RawInput
+{
+    /// <summary>The mouse in window pixels, origin at the top left.</summary>
+    public Vector2 Pointer;
+
+    /// <summary>The left mouse button is held.</summary>
+    public bool PointerHeld;
+
+    /// <summary>The mouse moved this frame.</summary>
+    public bool PointerMoved;
+
+    /// <summary>W or the up arrow is held.</summary>
+    public bool Up;
+
+    /// <summary>S or the down arrow is held.</summary>
+    public bool Down;
+
+    /// <summary>A or the left arrow is held.</summary>
+    public bool Left;
+
+    /// <summary>D or the right arrow is held.</summary>
+    public bool Right;
+
+    /// <summary>Esc (or the gamepad's start button) went down this frame.</summary>
+    public bool Back;
+
+    /// <summary>The left stick, as raylib gives it (x right, y down, each −1 to 1).</summary>
+    public Vector2 GamepadLeft;
+
+    /// <summary>The right stick, as raylib gives it.</summary>
+    public Vector2 GamepadRight;
+
+    /// <summary>A gamepad button went down this frame.</summary>
+    public bool GamepadButton;
+}

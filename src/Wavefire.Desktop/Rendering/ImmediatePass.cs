@@ -1,0 +1,156 @@
+using Raylib_cs;
+using Wavefire.Platform;
+using Wavefire.Platform.Rendering;
+using PColor = Wavefire.Platform.Rendering.Color;
+
+namespace Wavefire.Desktop.Rendering;
+
+/// <summary>Draws lines as camera-facing strips and sprites as flat shapes, unlit, inside the 3D pass.</summary>
+public static class ImmediatePass
+{
+    private const int RoundSegments = 28;
+    private const float RingInner = 0.78f;
+
+    /// <summary>Draws every active line and sprite of the world seen from <paramref name="eye"/> along <paramref name="cameraRotation"/>.</summary>
+    public static void Draw(World world, Vector3 eye, Quaternion cameraRotation)
+    {
+        // Flat shapes have one side and arbitrary winding: draw both faces, and never hide what is behind them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        IReadOnlyList<SpriteRenderer> sprites = world.Rendering.Sprites;
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            if (sprites[i].IsActiveAndEnabled)
+            {
+                DrawSprite(sprites[i], cameraRotation);
+            }
+        }
+
+        IReadOnlyList<LineRenderer> lines = world.Rendering.Lines;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i].IsActiveAndEnabled && lines[i].PositionCount >= 2)
+            {
+                DrawLine(lines[i], eye);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void DrawLine(LineRenderer line, Vector3 eye)
+    {
+        PColor c = line.Material.Color;
+        PColor e = line.Material.Emission;
+        float half = line.Width * 0.5f;
+        Rlgl.Begin(DrawMode.Triangles);
+        Color(new PColor(c.R + (e.R * e.A), c.G + (e.G * e.A), c.B + (e.B * e.A), c.A));
+        for (int i = 0; i + 1 < line.PositionCount; i++)
+        {
+            Vector3 a = line.GetPosition(i);
+            Vector3 b = line.GetPosition(i + 1);
+            Vector3 along = b - a;
+            Vector3 side = Vector3.Cross(along, eye - ((a + b) * 0.5f));
+            if (side.LengthSquared() < 1e-10f)
+            {
+                continue;
+            }
+
+            side = Vector3.Normalize(side) * half;
+            Quad(a - side, a + side, b + side, b - side);
+        }
+
+        Rlgl.End();
+    }
+
+    private static void DrawSprite(SpriteRenderer sprite, Quaternion cameraRotation)
+    {
+        Matrix4x4 m = sprite.Node.LocalToWorld;
+        Vector3 centre = m.Translation;
+        Vector3 right;
+        Vector3 up;
+        if (sprite.Billboard)
+        {
+            Vector3 scale = sprite.Node.LossyScale;
+            right = Vector3.Transform(Vector3.UnitX, cameraRotation) * scale.X;
+            up = Vector3.Transform(Vector3.UnitY, cameraRotation) * scale.Y;
+        }
+        else
+        {
+            right = new Vector3(m.M11, m.M12, m.M13);
+            up = new Vector3(m.M21, m.M22, m.M23);
+        }
+
+        Rlgl.Begin(DrawMode.Triangles);
+        Color(sprite.Color);
+        switch (sprite.Shape)
+        {
+            case SpriteShape.Circle:
+                Round(centre, right, up, 0f);
+                break;
+            case SpriteShape.Ring:
+                Round(centre, right, up, RingInner);
+                break;
+            case SpriteShape.Arrow:
+                Arrow(centre, right, up);
+                break;
+            default:
+                Quad(centre - (right * 0.5f) - (up * 0.5f), centre + (right * 0.5f) - (up * 0.5f), centre + (right * 0.5f) + (up * 0.5f), centre - (right * 0.5f) + (up * 0.5f));
+                break;
+        }
+
+        Rlgl.End();
+    }
+
+    private static void Round(Vector3 centre, Vector3 right, Vector3 up, float inner)
+    {
+        for (int s = 0; s < RoundSegments; s++)
+        {
+            Vector3 d0 = Edge(right, up, s);
+            Vector3 d1 = Edge(right, up, s + 1);
+            if (inner <= 0f)
+            {
+                Triangle(centre, centre + d0, centre + d1);
+            }
+            else
+            {
+                Quad(centre + (d0 * inner), centre + d0, centre + d1, centre + (d1 * inner));
+            }
+        }
+    }
+
+    private static void Arrow(Vector3 centre, Vector3 right, Vector3 up)
+    {
+        Vector3 shaft = right * 0.18f;
+        Quad(centre - shaft - (up * 0.5f), centre + shaft - (up * 0.5f), centre + shaft, centre - shaft);
+        Triangle(centre - (right * 0.45f), centre + (right * 0.45f), centre + (up * 0.5f));
+    }
+
+    private static Vector3 Edge(Vector3 right, Vector3 up, int segment)
+    {
+        float a = 2f * MathF.PI * segment / RoundSegments;
+        return ((right * MathF.Cos(a)) + (up * MathF.Sin(a))) * 0.5f;
+    }
+
+    private static void Color(PColor c)
+    {
+        Raylib_cs.Color rc = Colors.ToRaylib(c);
+        Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
+    }
+
+    private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+    }
+
+    private static void Triangle(Vector3 a, Vector3 b, Vector3 c)
+    {
+        Rlgl.Vertex3f(a.X, a.Y, a.Z);
+        Rlgl.Vertex3f(b.X, b.Y, b.Z);
+        Rlgl.Vertex3f(c.X, c.Y, c.Z);
+    }
+}

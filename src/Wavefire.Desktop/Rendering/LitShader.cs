@@ -1,0 +1,121 @@
+using Raylib_cs;
+using PColor = Wavefire.Platform.Rendering.Color;
+
+namespace Wavefire.Desktop.Rendering;
+
+/// <summary>The one lighting shader: a directional light, ambient, emission, hit flash, distance fog and alpha.</summary>
+public sealed unsafe class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform float flash;
+        uniform float unlit;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            // Sky above, a darker bounce below: shapes read even on their shaded side.
+            vec3 amb = ambient * (0.8 + 0.35 * n.y);
+            vec3 toEye = normalize(viewPos - fragPosition);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            vec3 lit = baseColor.rgb * (amb + lightColor * diffuse) + rim * lightColor;
+            vec3 color = mix(lit, baseColor.rgb, unlit) + emission;
+            color = mix(color, vec3(1.0), clamp(flash, 0.0, 1.0));
+            float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            color = mix(color, fogColor, fog * fog);
+            finalColor = vec4(color, baseColor.a);
+        }
+        """;
+
+    private readonly int _baseColor;
+    private readonly int _emission;
+    private readonly int _flash;
+    private readonly int _unlit;
+    private readonly int _lightDir;
+    private readonly int _lightColor;
+    private readonly int _ambient;
+    private readonly int _viewPos;
+    private readonly int _fogColor;
+    private readonly int _fogRange;
+
+    /// <summary>Compiles the shader and a material that uses it (needs an open window).</summary>
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _baseColor = Raylib.GetShaderLocation(Shader, "baseColor");
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _flash = Raylib.GetShaderLocation(Shader, "flash");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        Material material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        Material = material;
+    }
+
+    /// <summary>The compiled shader.</summary>
+    public Shader Shader { get; }
+
+    /// <summary>The material handed to DrawMesh.</summary>
+    public Material Material { get; }
+
+    /// <summary>Sets what is the same for every object of a frame.</summary>
+    public void SetFrame(in FrameLighting lighting)
+    {
+        Vec3(_lightDir, lighting.Direction);
+        Vec3(_lightColor, lighting.Color);
+        Vec3(_ambient, lighting.Ambient);
+        Vec3(_viewPos, lighting.ViewPosition);
+        Vec3(_fogColor, lighting.FogColor);
+        Vector2 fog = lighting.FogRange;
+        Raylib.SetShaderValue(Shader, _fogRange, &fog, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Sets one object's surface.</summary>
+    public void SetObject(PColor color, PColor emission, float flash, bool unlit)
+    {
+        var c = new Vector4(color.R, color.G, color.B, color.A);
+        Raylib.SetShaderValue(Shader, _baseColor, &c, ShaderUniformDataType.Vec4);
+        Vec3(_emission, new Vector3(emission.R, emission.G, emission.B) * emission.A);
+        Raylib.SetShaderValue(Shader, _flash, &flash, ShaderUniformDataType.Float);
+        float u = unlit ? 1f : 0f;
+        Raylib.SetShaderValue(Shader, _unlit, &u, ShaderUniformDataType.Float);
+    }
+
+    /// <inheritdoc/>
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void Vec3(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+}

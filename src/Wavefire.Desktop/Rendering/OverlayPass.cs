@@ -1,0 +1,58 @@
+using System.Globalization;
+using Wavefire.Platform;
+using Wavefire.Platform.Ui;
+using PColor = Wavefire.Platform.Rendering.Color;
+
+namespace Wavefire.Desktop.Rendering;
+
+/// <summary>Draws what sits above the interface: the game's immediate-mode labels and the frame-rate label.</summary>
+public sealed class OverlayPass
+{
+    private readonly FontSet _fonts;
+    private readonly char[] _fpsText = new char[32];
+    private string _fpsLabel = string.Empty;
+    private int _shownFps = -1;
+    private double _smoothedDelta = 1.0 / 60.0;
+
+    /// <summary>Creates the pass with the game's fonts.</summary>
+    public OverlayPass(FontSet fonts)
+    {
+        _fonts = fonts;
+    }
+
+    /// <summary>Shows the frame-rate label (--fps, F3).</summary>
+    public bool ShowFps { get; set; }
+
+    /// <summary>Draws the overlay for a frame that took <paramref name="realDelta"/> seconds.</summary>
+    public void Draw(World world, double realDelta)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        IReadOnlyList<OverlayLabel> labels = world.Ui.Overlay.Labels;
+        for (int i = 0; i < labels.Count; i++)
+        {
+            OverlayLabel l = labels[i];
+            _fonts.Draw(l.Text, new Vector2(l.X, l.Y), l.FontSize, Colors.ToRaylib(l.Color));
+        }
+
+        _smoothedDelta += (Math.Clamp(realDelta, 0.0001, 1.0) - _smoothedDelta) * 0.1;
+        if (!ShowFps)
+        {
+            return;
+        }
+
+        int fps = (int)Math.Round(1.0 / _smoothedDelta);
+        if (fps != _shownFps)
+        {
+            // Rebuilt only when the number changes, so a steady frame rate allocates nothing.
+            _shownFps = fps;
+            fps.TryFormat(_fpsText, out int n, provider: CultureInfo.InvariantCulture);
+            _fpsLabel = string.Concat(_fpsText.AsSpan(0, n), " FPS");
+        }
+
+        // Top centre: the corners belong to the game's own panels.
+        Vector2 size = _fonts.Measure(_fpsLabel, 20);
+        var at = new Vector2((world.Screen.Width - size.X) / 2f, 8);
+        _fonts.Draw(_fpsLabel, at + new Vector2(1.5f, 1.5f), 20, Colors.ToRaylib(new PColor(0, 0, 0, 0.6f)));
+        _fonts.Draw(_fpsLabel, at, 20, Colors.ToRaylib(new PColor(0.95f, 1f, 0.8f)));
+    }
+}

@@ -1,0 +1,140 @@
+using Wavefire.Platform.Rendering;
+
+namespace Wavefire.Desktop.Rendering;
+
+/// <summary>Low-poly geometry for each primitive shape, centred on the node and filling its unit box.</summary>
+public static class PrimitiveGeometry
+{
+    private const int Slices = 12;
+
+    /// <summary>Builds the geometry of <paramref name="shape"/>.</summary>
+    public static MeshGeometry Build(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Cube => Cube(),
+        PrimitiveShape.Sphere => LatLong(rings: 8, halfHeight: 0f),
+        PrimitiveShape.Cylinder => Cylinder(),
+        PrimitiveShape.Capsule => LatLong(rings: 8, halfHeight: 0.5f),
+        PrimitiveShape.Cone => Cone(),
+        PrimitiveShape.Plane => Plane(),
+        _ => Cube(),
+    };
+
+    private static MeshGeometry Cube()
+    {
+        var g = new MeshGeometry();
+        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (Vector3 n in axes)
+        {
+            Vector3 u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            Vector3 v = Vector3.Cross(n, u);
+            Vector3 c = n * 0.5f;
+            u *= 0.5f;
+            v *= 0.5f;
+            g.Quad(g.Vertex(c - u - v, n), g.Vertex(c + u - v, n), g.Vertex(c + u + v, n), g.Vertex(c - u + v, n));
+        }
+
+        return g;
+    }
+
+    private static MeshGeometry Plane()
+    {
+        var g = new MeshGeometry();
+        Vector3 up = Vector3.UnitY;
+        g.Quad(
+            g.Vertex(new Vector3(-0.5f, 0, -0.5f), up),
+            g.Vertex(new Vector3(0.5f, 0, -0.5f), up),
+            g.Vertex(new Vector3(0.5f, 0, 0.5f), up),
+            g.Vertex(new Vector3(-0.5f, 0, 0.5f), up));
+        return g;
+    }
+
+    /// <summary>A sphere of radius 0.5, or a capsule when its two halves sit <paramref name="halfHeight"/> above and below the centre.</summary>
+    private static MeshGeometry LatLong(int rings, float halfHeight)
+    {
+        var g = new MeshGeometry();
+        int half = rings / 2;
+        int rows = halfHeight > 0 ? rings + 2 : rings + 1;
+        var start = new ushort[rows];
+        for (int row = 0; row < rows; row++)
+        {
+            int ring = halfHeight > 0 && row > half ? row - 1 : row;
+            float phi = MathF.PI * ring / rings;
+            float offset = halfHeight > 0 ? (row <= half ? halfHeight : -halfHeight) : 0f;
+            start[row] = (ushort)g.Positions.Count;
+            for (int s = 0; s <= Slices; s++)
+            {
+                float theta = 2 * MathF.PI * s / Slices;
+                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
+                g.Vertex((n * 0.5f) + new Vector3(0, offset, 0), n);
+            }
+        }
+
+        for (int row = 0; row < rows - 1; row++)
+        {
+            for (int s = 0; s < Slices; s++)
+            {
+                ushort a = (ushort)(start[row] + s);
+                ushort b = (ushort)(start[row + 1] + s);
+                g.Triangle(a, b, (ushort)(b + 1));
+                g.Triangle(a, (ushort)(b + 1), (ushort)(a + 1));
+            }
+        }
+
+        return g;
+    }
+
+    private static MeshGeometry Cylinder()
+    {
+        var g = new MeshGeometry();
+        for (int s = 0; s < Slices; s++)
+        {
+            Vector3 r0 = Rim(s);
+            Vector3 r1 = Rim(s + 1);
+            ushort a = g.Vertex(r0 + new Vector3(0, -0.5f, 0), r0);
+            ushort b = g.Vertex(r1 + new Vector3(0, -0.5f, 0), r1);
+            ushort c = g.Vertex(r1 + new Vector3(0, 0.5f, 0), r1);
+            ushort d = g.Vertex(r0 + new Vector3(0, 0.5f, 0), r0);
+            g.Quad(a, b, c, d);
+        }
+
+        Cap(g, 0.5f, Vector3.UnitY);
+        Cap(g, -0.5f, -Vector3.UnitY);
+        return g;
+    }
+
+    private static MeshGeometry Cone()
+    {
+        var g = new MeshGeometry();
+        var apex = new Vector3(0, 0.5f, 0);
+        for (int s = 0; s < Slices; s++)
+        {
+            Vector3 r0 = Rim(s);
+            Vector3 r1 = Rim(s + 1);
+            Vector3 mid = Rim(s + 0.5f);
+
+            // Slant normals: the side rises 1 over a run of 0.5.
+            Vector3 n0 = (r0 * 2f) + new Vector3(0, 0.5f, 0);
+            Vector3 n1 = (r1 * 2f) + new Vector3(0, 0.5f, 0);
+            Vector3 nm = (mid * 2f) + new Vector3(0, 0.5f, 0);
+            g.Triangle(g.Vertex(r0 - apex, n0), g.Vertex(r1 - apex, n1), g.Vertex(apex, nm));
+        }
+
+        Cap(g, -0.5f, -Vector3.UnitY);
+        return g;
+    }
+
+    private static void Cap(MeshGeometry g, float y, Vector3 n)
+    {
+        ushort centre = g.Vertex(new Vector3(0, y, 0), n);
+        for (int s = 0; s < Slices; s++)
+        {
+            g.Triangle(centre, g.Vertex(Rim(s) + new Vector3(0, y, 0), n), g.Vertex(Rim(s + 1) + new Vector3(0, y, 0), n));
+        }
+    }
+
+    private static Vector3 Rim(float slice)
+    {
+        float theta = 2 * MathF.PI * slice / Slices;
+        return new Vector3(MathF.Cos(theta) * 0.5f, 0, MathF.Sin(theta) * 0.5f);
+    }
+}

@@ -1,0 +1,103 @@
+using Raylib_cs;
+using Wavefire.Platform;
+using Wavefire.Platform.Rendering;
+using Wavefire.Platform.Ui;
+using RCamera = Raylib_cs.Camera3D;
+
+namespace Wavefire.Desktop.Rendering;
+
+/// <summary>Draws a world's frame: the lit 3D scene through the platform's camera, world canvases and text, then the screen interface.</summary>
+/// <remarks>
+/// The platform's view and projection are loaded into rlgl unchanged (transposed into raylib's layout),
+/// so what <see cref="Camera.WorldToScreenPoint"/> computes is where things appear.
+/// </remarks>
+public sealed class WorldRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.4f, -1f, 0.3f));
+    private readonly MeshLibrary _meshes = new();
+    private readonly LitShader _shader = new();
+    private readonly MeshPass _meshPass;
+    private readonly WorldTextPass _textPass;
+    private readonly CanvasPass _canvasPass;
+
+    // Any valid raylib camera: BeginMode3D only sets up the state whose matrices are replaced right after.
+    private readonly RCamera _placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+    /// <summary>Creates the renderer (needs an open window).</summary>
+    public WorldRenderer(FontSet fonts, RenderEffects effects)
+    {
+        _meshPass = new MeshPass(_meshes, _shader);
+        _textPass = new WorldTextPass(fonts);
+        _canvasPass = new CanvasPass(fonts);
+        Effects = effects;
+    }
+
+    /// <summary>The shake and other screen effects.</summary>
+    public RenderEffects Effects { get; }
+
+    /// <summary>Meshes drawn in the last frame.</summary>
+    public int DrawnMeshes => _meshPass.DrawnCount;
+
+    /// <summary>Clears the screen and draws the world as the main camera sees it (only the clear without a camera).</summary>
+    public void Draw(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        Camera? camera = Camera.Main(world);
+        if (camera == null)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
+            _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
+            return;
+        }
+
+        Raylib.ClearBackground(Colors.ToRaylib(camera.Background));
+        Matrix4x4 view = camera.ViewMatrix * Matrix4x4.CreateTranslation(-Effects.ViewOffset());
+        FrameLighting lighting = Lighting(world, camera);
+
+        Raylib.BeginMode3D(_placeholder);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+
+        // The left-handed projection mirrors the image, so outside faces arrive wound clockwise.
+        Rlgl.SetCullFace(CullFront);
+        _meshPass.Draw(world, lighting, view);
+        Rlgl.SetCullFace(CullBack);
+        ImmediatePass.Draw(world, camera.Node.Position, camera.Node.Rotation);
+        Raylib.EndMode3D();
+
+        _canvasPass.Draw(world, CanvasRenderMode.WorldSpace, camera);
+        _textPass.Draw(world, camera);
+        _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        _shader.Dispose();
+        _meshes.Dispose();
+    }
+
+    private static FrameLighting Lighting(World world, Camera camera)
+    {
+        Vector3 direction = DefaultLightDirection;
+        var color = new Vector3(0.9f);
+        var ambient = new Vector3(0.35f, 0.37f, 0.42f);
+        IReadOnlyList<Light> lights = world.Rendering.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            Light l = lights[i];
+            if (l.IsActiveAndEnabled && l.Kind == LightKind.Directional)
+            {
+                direction = l.Node.Forward;
+                color = Colors.Rgb(l.Color) * l.Intensity;
+                ambient = Colors.Rgb(l.Ambient);
+                break;
+            }
+        }
+
+        float far = camera.FarClip;
+        return new FrameLighting(direction, color, ambient, camera.Node.Position, Colors.Rgb(camera.Background), new Vector2(far * 0.12f, far * 0.35f));
+    }
+}

@@ -1,0 +1,70 @@
+using Wavefire.Desktop.Cli;
+
+namespace Wavefire.Desktop.Tests.Cli;
+
+public sealed class OptionsTests
+{
+    [Theory]
+    [InlineData("", null, null, null, null)]
+    [InlineData("--size 1600x900", 1600, 900, null, null)]
+    [InlineData("--size=800x600 --fullscreen", 800, 600, true, null)]
+    [InlineData("--fullscreen --windowed", null, null, false, null)]
+    [InlineData("--frames 120 --scene Showcase", null, null, null, 120)]
+    [InlineData("--frames=1", null, null, null, 1)]
+    public void Valid_command_lines_set_what_they_name(string line, int? width, int? height, bool? fullscreen, int? frames)
+    {
+        Assert.True(Options.TryParse(Split(line), out Options o, out string error), error);
+        Assert.Equal(width, o.Width);
+        Assert.Equal(height, o.Height);
+        Assert.Equal(fullscreen, o.Fullscreen);
+        Assert.Equal(frames, o.Frames);
+    }
+
+    [Fact]
+    public void Every_option_is_understood_together()
+    {
+        string line = "--data-dir /tmp/wf --no-vsync --mute --screenshot out.png --scene Showcase --seed -7 --fps --version --help --bench-primitives 300 --frame-stats";
+        Assert.True(Options.TryParse(Split(line), out Options o, out string error), error);
+        Assert.Equal("/tmp/wf", o.DataDir);
+        Assert.True(o.NoVsync && o.Mute && o.ShowFps && o.Version && o.Help && o.FrameStats);
+        Assert.Equal("out.png", o.Screenshot);
+        Assert.Equal("Showcase", o.Scene);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal(300, o.BenchPrimitives);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("stray", "unexpected argument 'stray'")]
+    [InlineData("--size", "--size needs a value")]
+    [InlineData("--size 1280", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--size 10x10", "at least 320x200")]
+    [InlineData("--size axb", "--size needs WIDTHxHEIGHT")]
+    [InlineData("--frames 0", "--frames needs a whole number of at least 1")]
+    [InlineData("--frames ten", "--frames needs a whole number")]
+    [InlineData("--frames --mute", "--frames needs a value")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--mute=yes", "--mute takes no value")]
+    [InlineData("--data-dir=", "--data-dir needs a value")]
+    public void Bad_command_lines_say_what_is_wrong(string line, string expected)
+    {
+        Assert.False(Options.TryParse(Split(line), out _, out string error));
+        Assert.Contains(expected, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Usage_names_every_option_and_the_three_folders()
+    {
+        string text = Usage.Text(new AppPaths("/d/data", "/d/config", "/d/state"));
+        foreach (string option in new[] { "--data-dir", "--size", "--fullscreen", "--windowed", "--no-vsync", "--mute", "--frames", "--screenshot", "--scene", "--seed", "--fps", "--version", "--help" })
+        {
+            Assert.Contains(option, text, StringComparison.Ordinal);
+        }
+
+        Assert.Contains("/d/data", text, StringComparison.Ordinal);
+        Assert.Contains("/d/config", text, StringComparison.Ordinal);
+        Assert.Contains("/d/state", text, StringComparison.Ordinal);
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,61 @@
+using Wavefire.Desktop.Cli;
+using Xunit.Abstractions;
+
+namespace Wavefire.Desktop.Tests.Smoke;
+
+public sealed class ProgramSmokeTests
+{
+    private readonly ITestOutputHelper _output;
+
+    public ProgramSmokeTests(ITestOutputHelper output)
+    {
+        _output = output;
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_and_exits_with_code_2()
+    {
+        string home = ProgramRunner.TempFolder();
+        var env = new Dictionary<string, string> { ["DISPLAY"] = string.Empty, ["WAYLAND_DISPLAY"] = string.Empty };
+        (int code, string output) = ProgramRunner.Run("dotnet", [ProgramRunner.Assembly, "--frames", "1"], home, env);
+        Assert.Equal(2, code);
+        Assert.Contains(DisplayCheck.Message, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_bad_command_line_exits_with_code_2_before_opening_anything()
+    {
+        (int code, string output) = ProgramRunner.Run("dotnet", [ProgramRunner.Assembly, "--size", "huge"], ProgramRunner.TempFolder());
+        Assert.Equal(2, code);
+        Assert.Contains("--size needs WIDTHxHEIGHT", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_showcase_runs_under_xvfb_and_its_screenshot_shows_a_world_and_an_interface()
+    {
+        if (!ProgramRunner.OnPath("xvfb-run"))
+        {
+            _output.WriteLine("skipped: xvfb-run is not installed");
+            return;
+        }
+
+        string home = ProgramRunner.TempFolder();
+        string shot = Path.Combine(home, "shot.png");
+        string[] args =
+        [
+            "-a", "-s", "-screen 0 1280x720x24", "dotnet", ProgramRunner.Assembly,
+            "--scene", "Showcase", "--frames", "120", "--screenshot", shot, "--data-dir", home, "--mute",
+        ];
+        (int code, string output) = ProgramRunner.Run("xvfb-run", args, home);
+        _output.WriteLine(output);
+        Assert.Equal(0, code);
+
+        PngPixels png = PngPixels.Read(shot);
+        Assert.Equal(1280, png.Width);
+        Assert.Equal(720, png.Height);
+
+        // The lit world fills the upper part; the sticks and their captions sit along the bottom.
+        Assert.True(png.DistinctColours(0, 360) >= 20, "the world area is nearly flat");
+        Assert.True(png.DistinctColours(560, 720) >= 20, "the interface area is nearly flat");
+    }
+}
