@@ -1,3 +1,4 @@
+using Wavefire.Content;
 using Wavefire.Desktop.Cli;
 using Wavefire.Desktop.Showcase;
 using Wavefire.Platform;
@@ -8,7 +9,7 @@ namespace Wavefire.Desktop;
 public static class SceneCatalog
 {
     /// <summary>Every scene name, for --scene and its error message.</summary>
-    public static IReadOnlyList<string> Names { get; } = [ShowcaseScene.Name];
+    public static IReadOnlyList<string> Names { get; } = [ShowcaseScene.Name, GameContent.GameplayScene];
 
     /// <summary>True when <paramref name="name"/> is a known scene.</summary>
     public static bool Has(string name) => Names.Contains(name, StringComparer.Ordinal);
@@ -18,5 +19,6 @@ public static class SceneCatalog
     {
         ArgumentNullException.ThrowIfNull(options);
         ShowcaseScene.Register(world, options.BenchPrimitives);
+        GameContent.Register(world);
     }
 }

@@ -1,3 +1,4 @@
+using Wavefire.Content.Kit;
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
 using Wavefire.Platform.Scene;
