@@ -117,6 +117,7 @@ public sealed class GameHost
 
             input.Update(world, RaylibInputReader.Read());
             world.StepFrame(dt);
+            effects.Shake(world.Rendering.TakeShake());
             effects.Update((float)dt);
 
             Raylib.BeginDrawing();

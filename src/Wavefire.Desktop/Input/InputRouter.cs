@@ -42,6 +42,11 @@ public sealed class InputRouter
             return;
         }
 
+        if (raw.Back)
+        {
+            world.Ui.PressBack();
+        }
+
         RoutePointer(world.Ui, raw, screen);
         bool overUi = world.Ui.IsPointerOverUi(screen);
         Node? player = Player(world);

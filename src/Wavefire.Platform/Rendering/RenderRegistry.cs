@@ -11,6 +11,8 @@ public sealed class RenderRegistry
     private readonly List<Light> _lights = [];
     private readonly List<Camera> _cameras = [];
 
+    private float _pendingShake;
+
     internal RenderRegistry()
     {
     }
@@ -32,6 +34,17 @@ public sealed class RenderRegistry
 
     /// <summary>Cameras.</summary>
     public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Asks the renderer for a small camera shake (0.2 a hit, 0.6 an explosion); the view shakes, never the rig.</summary>
+    public void Shake(float strength) => _pendingShake += Math.Max(0f, strength);
+
+    /// <summary>The shake asked for since the last call, for the renderer.</summary>
+    public float TakeShake()
+    {
+        float s = _pendingShake;
+        _pendingShake = 0f;
+        return s;
+    }
 
     /// <summary>The active camera tagged "MainCamera", else the first active camera, else null.</summary>
     public Camera? MainCamera()

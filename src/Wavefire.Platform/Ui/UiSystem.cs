@@ -16,6 +16,7 @@ public sealed partial class UiSystem
     private readonly List<Joystick> _joysticks = [];
     private readonly List<Graphic> _scratch = [];
     private bool _sortDirty;
+    private bool _backQueued;
 
     internal UiSystem(World world)
     {
@@ -39,6 +40,12 @@ public sealed partial class UiSystem
     /// <summary>Every live stick, in creation order.</summary>
     public IReadOnlyList<Joystick> Joysticks => _joysticks;
 
+    /// <summary>True during the frame after the player asked to pause or go back (Esc, a pad's Start).</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Asks for pause or back; the game sees <see cref="BackPressed"/> during the next frame.</summary>
+    public void PressBack() => _backQueued = true;
+
     /// <summary>The immediate-mode labels of this frame.</summary>
     public OverlayGui Overlay { get; } = new();
 
@@ -58,6 +65,8 @@ public sealed partial class UiSystem
 
     internal void BeginFrame()
     {
+        BackPressed = _backQueued;
+        _backQueued = false;
         EnsureSorted();
         foreach (Canvas canvas in _sorted)
         {
