@@ -95,7 +95,11 @@ public sealed class CanvasPass
         {
             case Image image:
                 _batch.Begin(_screen[0], _screen[3], _screen[1], ImageShapes.FillPlane(image), color);
-                ImageShapes.Emit(_batch, image, widthPx, heightPx);
+                if (image.Icon is not { } icon || !ImageIcons.Emit(_batch, icon))
+                {
+                    ImageShapes.Emit(_batch, image, widthPx, heightPx);
+                }
+
                 ShapeBatch.End();
                 break;
             case Text text when text.Value.Length > 0:
