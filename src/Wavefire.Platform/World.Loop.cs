@@ -12,8 +12,8 @@ public sealed partial class World
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real time.</summary>
     /// <remarks>
     /// Order: pending first ticks; the physics steps the scaled time allows (each: first ticks, step
-    /// hooks, navigation, simulation and contact hooks); frame update; routines; animation; late
-    /// update; tweens; overlay; audio; SDK events; end-of-frame destruction and scene changes.
+    /// hooks, navigation, simulation and contact hooks); frame update; routines; animation; particles;
+    /// late update; tweens; overlay; audio; SDK events; end-of-frame destruction and scene changes.
     /// </remarks>
     public void StepFrame(double deltaSeconds)
     {
@@ -41,6 +41,7 @@ public sealed partial class World
         Lifecycle.Tick(Lifecycle.Frame, FrameHook);
         Routines.ResumeAll();
         Animation.Update(frameDelta);
+        Rendering.UpdateParticles(frameDelta, t.UnscaledDeltaTime);
         Lifecycle.Tick(Lifecycle.LateFrame, LateFrameHook);
         Tweens.Update(frameDelta, t.UnscaledDeltaTime);
         Ui.BeginOverlay();

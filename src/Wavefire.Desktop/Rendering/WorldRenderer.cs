@@ -19,6 +19,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly LitShader _shader = new();
     private readonly MeshPass _meshPass;
+    private readonly ParticlePass _particlePass;
     private readonly WorldTextPass _textPass;
     private readonly CanvasPass _canvasPass;
 
@@ -29,6 +30,7 @@ public sealed class WorldRenderer : IDisposable
     public WorldRenderer(FontSet fonts, RenderEffects effects)
     {
         _meshPass = new MeshPass(_meshes, _shader);
+        _particlePass = new ParticlePass(_meshes, _shader);
         _textPass = new WorldTextPass(fonts);
         _canvasPass = new CanvasPass(fonts);
         Effects = effects;
@@ -63,6 +65,7 @@ public sealed class WorldRenderer : IDisposable
         // The left-handed projection mirrors the image, so outside faces arrive wound clockwise.
         Rlgl.SetCullFace(CullFront);
         _meshPass.Draw(world, lighting, view);
+        _particlePass.Draw(world, camera.Node.Rotation);
         Rlgl.SetCullFace(CullBack);
         ImmediatePass.Draw(world, camera.Node.Position, camera.Node.Rotation);
         Raylib.EndMode3D();

@@ -114,7 +114,26 @@ public static class ShowcaseScene
         SceneKit.Prop(world, arena, "Barrel", PrimitiveShape.Cylinder, new Vector3(3f, 0.6f, -5.5f), new Vector3(0.9f, 1.2f, 0.9f), P.Red);
         SceneKit.Prop(world, arena, "BarrelB", PrimitiveShape.Cylinder, new Vector3(3.9f, 0.6f, -6.1f), new Vector3(0.9f, 1.2f, 0.9f), P.Red);
         SceneKit.Prop(world, arena, "Orb", PrimitiveShape.Sphere, new Vector3(-5.5f, 0.7f, -6f), new Vector3(1.4f), P.Teal);
-        SceneKit.Prop(world, arena, "Marker", PrimitiveShape.Cone, new Vector3(1.5f, 0.6f, 5.5f), new Vector3(0.9f, 1.2f, 0.9f), P.PlayerAlt);
+        Node marker = SceneKit.Prop(world, arena, "Marker", PrimitiveShape.Cone, new Vector3(1.5f, 0.6f, 5.5f), new Vector3(0.9f, 1.2f, 0.9f), P.PlayerAlt);
+        Sparks(world, marker.Position + new Vector3(0, 0.7f, 0));
+    }
+
+    /// <summary>A looping fountain of glowing sparks, to show particles.</summary>
+    private static void Sparks(World world, Vector3 at)
+    {
+        ParticleEmitter sparks = new Node(world, "Sparks") { Position = at }.AddComponent<ParticleEmitter>();
+        sparks.BurstCount = 0;
+        sparks.Rate = 40f;
+        sparks.Loop = true;
+        sparks.Shape = ParticleShape.Hemisphere;
+        sparks.Speed = new FloatRange(1.5f, 3f);
+        sparks.Lifetime = new FloatRange(0.5f, 0.9f);
+        sparks.Gravity = new Vector3(0, -4f, 0);
+        sparks.StartSize = 0.2f;
+        sparks.EndSize = 0.02f;
+        sparks.StartColor = P.Ring;
+        sparks.EndColor = P.Orange.WithAlpha(0f);
+        sparks.Emission = 0.8f;
     }
 
     private static void BuildCamera(World world, Node player)

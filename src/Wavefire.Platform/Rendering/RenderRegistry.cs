@@ -1,3 +1,5 @@
+using Wavefire.Platform.Runtime;
+
 namespace Wavefire.Platform.Rendering;
 
 /// <summary>Every rendering component of a world, so the renderer draws without walking the tree.</summary>
@@ -10,6 +12,8 @@ public sealed class RenderRegistry
     private readonly List<TextMesh> _texts = [];
     private readonly List<Light> _lights = [];
     private readonly List<Camera> _cameras = [];
+    private readonly List<ParticleEmitter> _emitters = [];
+    private GameRandom? _particleRandom;
 
     private float _pendingShake;
 
@@ -45,6 +49,9 @@ public sealed class RenderRegistry
         _pendingShake = 0f;
         return s;
     }
+
+    /// <summary>Particle emitters.</summary>
+    public IReadOnlyList<ParticleEmitter> Emitters => _emitters;
 
     /// <summary>The active camera tagged "MainCamera", else the first active camera, else null.</summary>
     public Camera? MainCamera()
@@ -91,4 +98,21 @@ public sealed class RenderRegistry
     internal void Add(Camera r) => _cameras.Add(r);
 
     internal void Remove(Camera r) => _cameras.Remove(r);
+
+    internal void Add(ParticleEmitter e) => _emitters.Add(e);
+
+    internal void Remove(ParticleEmitter e) => _emitters.Remove(e);
+
+    /// <summary>Advances every emitter once per frame, after animation.</summary>
+    internal void UpdateParticles(float deltaTime, float unscaledDeltaTime)
+    {
+        foreach (ParticleEmitter e in _emitters)
+        {
+            e.Step(deltaTime, unscaledDeltaTime);
+        }
+    }
+
+    /// <summary>The random stream particle spawns draw from, seeded once with the world's seed.</summary>
+    /// <remarks>Kept apart from the world's random so that effects never shift the game's own sequence.</remarks>
+    internal GameRandom ParticleRandom(int seed) => _particleRandom ??= new GameRandom(seed);
 }
