@@ -114,8 +114,9 @@ public sealed partial class PhysicsWorld
         }
 
         int kept = 0;
-        foreach (int i in _candidates)
+        for (int c = 0; c < _candidates.Count; c++)
         {
+            int i = _candidates[c];
             if (!_slots[i].Trigger && _slots[i].Body != bi)
             {
                 _candidates[kept++] = i;
@@ -123,6 +124,9 @@ public sealed partial class PhysicsWorld
         }
 
         _candidates.RemoveRange(kept, _candidates.Count - kept);
+
+        // Pushes depend on their order; slot order keeps it independent of how cells hash.
+        _candidates.Sort();
     }
 
     private void MoveBody(in BodySlot body, Vector3 delta)
