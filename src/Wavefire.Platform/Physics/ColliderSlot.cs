@@ -27,6 +27,11 @@ internal struct ColliderSlot
 
     public Vector3 Max;
 
+    /// <summary>The box the collider was entered in the grid with; the test box must stay inside it.</summary>
+    public Vector3 GridMin;
+
+    public Vector3 GridMax;
+
     /// <summary>The grid cells the collider was entered in (inclusive).</summary>
     public int CellMinX;
 

@@ -82,17 +82,27 @@ public sealed partial class PhysicsWorld
                 }
             }
 
-            TestBox(ref s, motion);
+            TestBox(ref s, motion, body >= 0 && _bodySlots[body].Dynamic);
             SpatialHash.CellRange(ref s);
             _slotCount++;
         }
     }
 
     /// <summary>Sets the slot's test box: its shape, where its motion takes it, its sweep, and the contact skin.</summary>
-    private static void TestBox(ref ColliderSlot s, Vector3 motion)
+    /// <remarks>
+    /// A solid on a dynamic body may be pushed off its path, by walls about as far as its own motion and
+    /// by others a little more, so its box grows every way and the grid rarely needs building again.
+    /// </remarks>
+    private static void TestBox(ref ColliderSlot s, Vector3 motion, bool pushable)
     {
         s.Shape.GetAabb(out Vector3 min, out Vector3 max);
-        if (motion != Vector3.Zero)
+        if (pushable && !s.Trigger)
+        {
+            var reach = new Vector3(motion.Length() + PushMargin);
+            min -= reach;
+            max += reach;
+        }
+        else if (motion != Vector3.Zero)
         {
             min = Vector3.Min(min, min + motion);
             max = Vector3.Max(max, max + motion);
@@ -111,8 +121,10 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>After bodies moved: final sweeps and test boxes, and the positions the next step sweeps from.</summary>
+    /// <remarks>A body pushed out of the box it was entered in the grid with makes the grid be built again.</remarks>
     private void FinishSlots()
     {
+        bool escaped = false;
         for (int i = 0; i < _slotCount; i++)
         {
             ref ColliderSlot s = ref _slots[i];
@@ -123,11 +135,29 @@ public sealed partial class PhysicsWorld
                     s.SweepTo = s.Shape.Center;
                 }
 
-                TestBox(ref s, default);
+                TestBox(ref s, default, pushable: false);
+                escaped |= !Inside(s.Min, s.Max, s.GridMin, s.GridMax);
             }
 
             s.Collider.PreviousCenter = s.Shape.Center;
             s.Collider.HasPrevious = true;
         }
+
+        if (escaped && !BruteForce)
+        {
+            for (int i = 0; i < _slotCount; i++)
+            {
+                SpatialHash.CellRange(ref _slots[i]);
+            }
+
+            _grid.Build(_slots, _slotCount);
+        }
+    }
+
+    /// <summary>True when the box lies in the grid box, give or take rounding.</summary>
+    private static bool Inside(Vector3 min, Vector3 max, Vector3 gridMin, Vector3 gridMax)
+    {
+        var slack = new Vector3(1e-4f);
+        return Vector3.Min(min + slack, gridMin) == gridMin && Vector3.Max(max - slack, gridMax) == gridMax;
     }
 }

@@ -23,12 +23,15 @@ public sealed partial class PhysicsWorld
             ReadOnlySpan<SpatialHash.Entry> entries = _grid.Bucket(bucket);
             for (int i = 0; i < entries.Length; i++)
             {
-                SpatialHash.Entry e = entries[i];
+                ref readonly SpatialHash.Entry e = ref entries[i];
                 for (int j = i + 1; j < entries.Length; j++)
                 {
-                    SpatialHash.Entry f = entries[j];
-                    if (e.X == f.X && e.Z == f.Z && IsFirstSharedCell(e.Slot, f.Slot, e.X, e.Z))
+                    ref readonly SpatialHash.Entry f = ref entries[j];
+                    if (e.X == f.X && e.Z == f.Z && e.Body != f.Body
+                        && e.MinX <= f.MaxX && e.MaxX >= f.MinX && e.MinZ <= f.MaxZ && e.MaxZ >= f.MinZ
+                        && e.X == Math.Max(e.CellMinX, f.CellMinX) && e.Z == Math.Max(e.CellMinZ, f.CellMinZ))
                     {
+                        // Both are in this cell; only the lowest cell they share reports the pair.
                         TestPair(e.Slot, f.Slot);
                     }
                 }
@@ -46,10 +49,6 @@ public sealed partial class PhysicsWorld
             }
         }
     }
-
-    /// <summary>True in only one of the cells two colliders share: the lowest corner of the cells in common.</summary>
-    private bool IsFirstSharedCell(int a, int b, int x, int z) =>
-        x == Math.Max(_slots[a].CellMinX, _slots[b].CellMinX) && z == Math.Max(_slots[a].CellMinZ, _slots[b].CellMinZ);
 
     private void TestPair(int a, int b)
     {

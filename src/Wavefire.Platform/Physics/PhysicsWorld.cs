@@ -16,6 +16,9 @@ public sealed partial class PhysicsWorld
 
     private const int MaxSubsteps = 16;
 
+    /// <summary>How far beyond its own motion a dynamic solid is expected to be pushed in a step.</summary>
+    private const float PushMargin = 0.25f;
+
     private readonly World _world;
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];

@@ -27,8 +27,11 @@ internal sealed class SpatialHash
 
     public int BucketCount => _mask + 1;
 
+    /// <summary>Enters the slot's test box as its grid box and finds the cells it covers.</summary>
     public static void CellRange(ref ColliderSlot s)
     {
+        s.GridMin = s.Min;
+        s.GridMax = s.Max;
         s.CellMinX = Cell(s.Min.X);
         s.CellMinZ = Cell(s.Min.Z);
         s.CellMaxX = Cell(s.Max.X);
@@ -91,7 +94,7 @@ internal sealed class SpatialHash
             {
                 for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
                 {
-                    _entries[_cursor[Hash(x, z)]++] = new Entry(i, x, z);
+                    _entries[_cursor[Hash(x, z)]++] = new Entry(i, x, z, s.Body, s.CellMinX, s.CellMinZ, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z);
                 }
             }
         }
@@ -162,6 +165,6 @@ internal sealed class SpatialHash
         }
     }
 
-    /// <summary>One collider entered in one cell.</summary>
-    internal readonly record struct Entry(int Slot, int X, int Z);
+    /// <summary>One collider entered in one cell, with what the pair loop rejects on, so a bucket is read without jumping to the slots.</summary>
+    internal readonly record struct Entry(int Slot, int X, int Z, int Body, int CellMinX, int CellMinZ, float MinX, float MinZ, float MaxX, float MaxZ);
 }

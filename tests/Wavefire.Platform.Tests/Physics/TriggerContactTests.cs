@@ -120,6 +120,22 @@ public sealed class TriggerContactTests
     }
 
     [Fact]
+    public void AClonedTriggerTakesPartOnItsOwnAndItsTemplateKeepsItsContacts()
+    {
+        World world = TestWorld.Create();
+        SphereCollider template = PhysicsScene.Sphere(world, "Pickup", new Vector3(0, 0, 0), 0.5f, trigger: true, body: BodyKind.Kinematic);
+        ContactProbe player = PhysicsScene.Capsule(world, "Player", new Vector3(0.5f, 0, 0), 0.5f, 2f, body: BodyKind.Kinematic).Probe();
+        world.StepPhysics(1);
+
+        Wavefire.Platform.Scene.Node copy = template.Node.Clone(new Vector3(1, 0, 0), Quaternion.Identity);
+        copy.Name = "Copy";
+        world.StepPhysics(1);
+
+        Assert.True(copy.GetComponent<SphereCollider>()!.IsTrigger);
+        Assert.Equal(["Begin:Copy", "Begin:Pickup", "Stay:Pickup"], player.Seen.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void TwoBodilessCollidersNeverMeetNorDoTwoCollidersOfOneBody()
     {
         World world = TestWorld.Create();
