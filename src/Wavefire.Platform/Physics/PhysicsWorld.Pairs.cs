@@ -20,6 +20,11 @@ public sealed partial class PhysicsWorld
 
         for (int bucket = 0; bucket < _grid.BucketCount; bucket++)
         {
+            if (_grid.BucketSize(bucket) < 2)
+            {
+                continue;
+            }
+
             ReadOnlySpan<SpatialHash.Entry> entries = _grid.Bucket(bucket);
             for (int i = 0; i < entries.Length; i++)
             {

@@ -103,6 +103,9 @@ internal sealed class SpatialHash
     /// <summary>The entries of one bucket; entries of different cells may share a bucket.</summary>
     public ReadOnlySpan<Entry> Bucket(int bucket) => _entries.AsSpan(_start[bucket], _start[bucket + 1] - _start[bucket]);
 
+    /// <summary>How many entries a bucket holds.</summary>
+    public int BucketSize(int bucket) => _start[bucket + 1] - _start[bucket];
+
     /// <summary>Adds to <paramref name="results"/> every slot entered in the cells of <paramref name="s"/> not yet seen since <see cref="ResetSeen"/>.</summary>
     /// <remarks>Oversize slots are not in the grid; callers add <see cref="Oversize"/> themselves.</remarks>
     public void Query(in ColliderSlot s, List<int> results)
@@ -152,7 +155,7 @@ internal sealed class SpatialHash
         }
 
         int buckets = _mask + 1;
-        while (buckets < entries * 2)
+        while (buckets < entries)
         {
             buckets *= 2;
         }
