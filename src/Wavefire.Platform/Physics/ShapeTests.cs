@@ -121,52 +121,73 @@ internal static class ShapeTests
         + (box.Extents.Y * MathF.Abs(Vector3.Dot(box.AxisY, l)))
         + (box.Extents.Z * MathF.Abs(Vector3.Dot(box.AxisZ, l)));
 
-    /// <summary>The point of segment a-b nearest to the box [-e, e]; the squared distance is convex along the segment.</summary>
+    /// <summary>The point of segment a-b nearest to the box [-e, e].</summary>
+    /// <remarks>
+    /// Along the segment the squared distance is a quadratic between the points where a coordinate
+    /// crosses a face plane, so each such piece is minimised exactly and the best piece wins.
+    /// </remarks>
     private static Vector3 ClosestOnSegmentToBox(Vector3 a, Vector3 b, Vector3 e)
     {
-        Vector3 ab = b - a;
-        if (ab.LengthSquared() < Epsilon)
+        Vector3 d = b - a;
+        if (d.LengthSquared() < Epsilon)
         {
             return a;
         }
 
-        const float Ratio = 0.618034f;
-        float lo = 0;
-        float hi = 1;
-        float x1 = hi - (Ratio * (hi - lo));
-        float x2 = lo + (Ratio * (hi - lo));
-        float f1 = BoxDistanceSquared(a + (ab * x1), e);
-        float f2 = BoxDistanceSquared(a + (ab * x2), e);
-        for (int i = 0; i < 30; i++)
+        Span<float> cuts = stackalloc float[8];
+        int count = 0;
+        cuts[count++] = 0;
+        cuts[count++] = 1;
+        for (int i = 0; i < 3; i++)
         {
-            if (f1 <= f2)
+            if (MathF.Abs(d[i]) > 1e-12f)
             {
-                hi = x2;
-                x2 = x1;
-                f2 = f1;
-                x1 = hi - (Ratio * (hi - lo));
-                f1 = BoxDistanceSquared(a + (ab * x1), e);
-            }
-            else
-            {
-                lo = x1;
-                x1 = x2;
-                f1 = f2;
-                x2 = lo + (Ratio * (hi - lo));
-                f2 = BoxDistanceSquared(a + (ab * x2), e);
+                AddCut(cuts, ref count, (-e[i] - a[i]) / d[i]);
+                AddCut(cuts, ref count, (e[i] - a[i]) / d[i]);
             }
         }
 
-        float t = (lo + hi) * 0.5f;
-        float fa = BoxDistanceSquared(a, e);
-        float fb = BoxDistanceSquared(b, e);
-        float ft = BoxDistanceSquared(a + (ab * t), e);
-        if (fa <= ft && fa <= fb)
+        cuts[..count].Sort();
+        float bestT = 0;
+        float best = float.MaxValue;
+        for (int k = 0; k + 1 < count; k++)
         {
-            return a;
+            float t0 = cuts[k];
+            float t1 = cuts[k + 1];
+            float mid = (t0 + t1) * 0.5f;
+
+            // On this piece each coordinate stays below, inside or above the box: minimise the outside part.
+            float num = 0;
+            float den = 0;
+            for (int i = 0; i < 3; i++)
+            {
+                float p = a[i] + (d[i] * mid);
+                float bound = p > e[i] ? e[i] : p < -e[i] ? -e[i] : float.NaN;
+                if (!float.IsNaN(bound))
+                {
+                    num += d[i] * (bound - a[i]);
+                    den += d[i] * d[i];
+                }
+            }
+
+            float t = den > 0 ? Math.Clamp(num / den, t0, t1) : mid;
+            float f = BoxDistanceSquared(a + (d * t), e);
+            if (f < best)
+            {
+                best = f;
+                bestT = t;
+            }
         }
 
-        return fb <= ft ? b : a + (ab * t);
+        return a + (d * bestT);
+    }
+
+    private static void AddCut(Span<float> cuts, ref int count, float t)
+    {
+        if (t > 0 && t < 1)
+        {
+            cuts[count++] = t;
+        }
     }
 
     private static float BoxDistanceSquared(Vector3 p, Vector3 e) => Vector3.DistanceSquared(p, Vector3.Clamp(p, -e, e));
