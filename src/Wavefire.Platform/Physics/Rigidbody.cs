@@ -7,7 +7,8 @@ namespace Wavefire.Platform.Physics;
 /// A dynamic body moves by <see cref="Velocity"/> each physics step and is pushed out of solid
 /// colliders, losing the part of its velocity that points into them. A kinematic body, like any node
 /// moved by code, just stands where its pose says. The simulation applies no torque, so bodies never
-/// turn by themselves.
+/// turn by themselves. A body counts while it is alive and its node is active; its
+/// <see cref="Component.Enabled"/> flag plays no part.
 /// </remarks>
 public sealed class Rigidbody : Component
 {
