@@ -3,8 +3,67 @@ using Wavefire.Platform.Scene;
 namespace Wavefire.Platform.Physics;
 
 /// <summary>A collision or trigger volume on a node.</summary>
+/// <remarks>
+/// The collider belongs to the nearest <see cref="Rigidbody"/> on its node or its ancestors; a pair
+/// of colliders is tested only when at least one of them has a body, and never within one body.
+/// </remarks>
 public abstract class Collider : Component
 {
+    [NonSerialized]
+    internal int Id;
+
+    [NonSerialized]
+    internal int Index = -1;
+
+    /// <summary>Bumped each time the collider stops being live, so a pair that blinks between steps ends and begins again.</summary>
+    [NonSerialized]
+    internal int Generation;
+
+    /// <summary>False until the collider has been live for a step; no sweep is made from an unknown or stale position.</summary>
+    [NonSerialized]
+    internal bool HasPrevious;
+
+    [NonSerialized]
+    internal Vector3 PreviousCenter;
+
+    /// <summary>The body resolved in the last physics step, or null.</summary>
+    [NonSerialized]
+    internal Rigidbody? Body;
+
     /// <summary>True for a trigger volume (contacts, no push), false for a solid one.</summary>
     public bool IsTrigger { get; set; }
+
+    /// <summary>The world-space box around the collider as its node stands now.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            ComputeShape(out WorldShape shape);
+            shape.GetAabb(out Vector3 min, out Vector3 max);
+            return new Bounds(min, max);
+        }
+    }
+
+    /// <summary>The body this collider belongs to: the nearest on its node or ancestors, or null.</summary>
+    public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
+
+    /// <summary>The collider's volume in world space from its node's pose and lossy scale.</summary>
+    internal abstract void ComputeShape(out WorldShape shape);
+
+    internal override void Attached() => World.Physics.Add(this);
+
+    internal override void Detached() => World.Physics.Remove(this);
+
+    internal override void ActiveChanged()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            Generation++;
+        }
+
+        HasPrevious = false;
+    }
+
+    /// <summary>The largest absolute component of the node's lossy scale, for shapes that stay round.</summary>
+    private protected static float MaxScale(Vector3 s) => MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
 }

@@ -1,18 +1,101 @@
 namespace Wavefire.Platform.Physics;
 
 /// <summary>Colliders, bodies, contacts and ray casts.</summary>
-public sealed class PhysicsWorld
+/// <remarks>
+/// Each step: gather the live colliders and bodies, enter them in a spatial hash, move the dynamic
+/// bodies (pushed out of solids), find the overlapping pairs, then run the contact hooks. Work grows
+/// with the number of colliders, and nothing is allocated once the buffers have grown.
+/// </remarks>
+public sealed partial class PhysicsWorld
 {
+    /// <summary>How close two solids count as touching, so a body resting on a wall keeps its contact.</summary>
+    private const float ContactSkin = 0.01f;
+
+    /// <summary>A trigger that jumped farther than this since the last step was teleported, not swept.</summary>
+    private const float MaxSweep = 8f;
+
+    private const int MaxSubsteps = 16;
+
+    /// <summary>How far beyond its own motion a dynamic solid is expected to be pushed in a step.</summary>
+    private const float PushMargin = 0.25f;
+
     private readonly World _world;
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly SpatialHash _grid = new();
+    private ColliderSlot[] _slots = new ColliderSlot[64];
+    private BodySlot[] _bodySlots = new BodySlot[16];
+    private int _slotCount;
+    private int _bodyCount;
+    private int _nextId;
 
     internal PhysicsWorld(World world)
     {
         _world = world;
     }
 
+    /// <summary>The acceleration of bodies with <see cref="Rigidbody.UseGravity"/>.</summary>
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    /// <summary>Tests every pair of colliders instead of using the grid: the reference the grid is measured and checked against.</summary>
+    internal bool BruteForce { get; set; }
+
     internal void Step(float deltaTime)
     {
-        _ = _world;
-        _ = deltaTime;
+        _stamp++;
+        GatherBodies(deltaTime);
+        GatherColliders();
+        if (!BruteForce)
+        {
+            _grid.Build(_slots, _slotCount);
+        }
+
+        SolveBodies(deltaTime);
+        FinishSlots();
+        FindPairs();
+        EndStaleContacts();
+        Dispatch();
+    }
+
+    internal void Add(Collider c)
+    {
+        c.Id = ++_nextId;
+        c.Index = _colliders.Count;
+        _colliders.Add(c);
+    }
+
+    internal void Remove(Collider c)
+    {
+        RemoveAt(_colliders, c.Index, static (x, i) => x.Index = i);
+        c.Index = -1;
+    }
+
+    internal void Add(Rigidbody b)
+    {
+        b.Index = _bodies.Count;
+        _bodies.Add(b);
+    }
+
+    internal void Remove(Rigidbody b)
+    {
+        RemoveAt(_bodies, b.Index, static (x, i) => x.Index = i);
+        b.Index = -1;
+    }
+
+    private static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)
+    {
+        if (index < 0)
+        {
+            return;
+        }
+
+        int last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+
+        list.RemoveAt(last);
     }
 }

@@ -157,6 +157,21 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>Runs a hook with an argument, logging exceptions; a static hook keeps the call allocation-free.</summary>
+    public void Safe<TArg>(Behaviour b, TArg arg, Action<Behaviour, TArg> hook)
+    {
+        try
+        {
+            hook(b, arg);
+        }
+#pragma warning disable CA1031 // A failing behaviour must not stop the game loop.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            _world.Log.Error($"{b}: {e}");
+        }
+    }
+
     private void Apply(List<Component> changed, bool active)
     {
         if (active)

@@ -1,0 +1,35 @@
+namespace Wavefire.Platform.Physics;
+
+/// <summary>A capsule: a cylinder with round ends along one of the node's axes.</summary>
+/// <remarks>The radius scales by the largest axis of the node's scale, the height by the capsule's own axis.</remarks>
+public sealed class CapsuleCollider : Collider
+{
+    /// <summary>The centre in the node's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>The radius before scaling.</summary>
+    public float Radius { get; set; } = 0.5f;
+
+    /// <summary>The full height, ends included, before scaling.</summary>
+    public float Height { get; set; } = 2f;
+
+    /// <summary>The local axis the capsule runs along: 0 X, 1 Y (the default), 2 Z.</summary>
+    public int Direction { get; set; } = 1;
+
+    internal override void ComputeShape(out WorldShape shape)
+    {
+        Vector3 scale = Node.LossyScale;
+        float r = Radius * MaxScale(scale);
+        int axis = Math.Clamp(Direction, 0, 2);
+        Vector3 local = axis switch
+        {
+            0 => Vector3.UnitX,
+            1 => Vector3.UnitY,
+            _ => Vector3.UnitZ,
+        };
+        float half = MathF.Max(0, (Height * MathF.Abs(scale[axis]) * 0.5f) - r);
+        Vector3 c = Vector3.Transform(Center, Node.LocalToWorld);
+        Vector3 dir = Vector3.Transform(local, Node.Rotation);
+        shape = WorldShape.Capsule(c - (dir * half), c + (dir * half), r);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Wavefire.Platform.Physics;
+
+/// <summary>What one live collider looks like during one physics step.</summary>
+internal struct ColliderSlot
+{
+    public Collider Collider;
+
+    /// <summary>The body slot, or -1 for static scenery.</summary>
+    public int Body;
+
+    /// <summary>The next collider slot of the same body, or -1.</summary>
+    public int NextInBody;
+
+    public bool Trigger;
+    public bool Swept;
+    public bool Oversize;
+    public WorldShape Shape;
+
+    /// <summary>A fast trigger's path this step, tested as a capsule.</summary>
+    public Vector3 SweepFrom;
+
+    public Vector3 SweepTo;
+    public float SweepRadius;
+
+    /// <summary>The box pairs are tested against: shape, sweep and contact skin.</summary>
+    public Vector3 Min;
+
+    public Vector3 Max;
+
+    /// <summary>The box the collider was entered in the grid with; the test box must stay inside it.</summary>
+    public Vector3 GridMin;
+
+    public Vector3 GridMax;
+
+    /// <summary>The grid cells the collider was entered in (inclusive).</summary>
+    public int CellMinX;
+
+    public int CellMinZ;
+    public int CellMaxX;
+    public int CellMaxZ;
+}

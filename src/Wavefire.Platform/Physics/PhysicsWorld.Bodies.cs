@@ -1,0 +1,139 @@
+namespace Wavefire.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<int> _candidates = [];
+
+    /// <summary>Moves every dynamic body by its velocity in sub-steps short enough not to pass through a wall.</summary>
+    private void SolveBodies(float dt)
+    {
+        for (int bi = 0; bi < _bodyCount; bi++)
+        {
+            ref BodySlot body = ref _bodySlots[bi];
+            if (!body.Dynamic)
+            {
+                continue;
+            }
+
+            float inner = float.MaxValue;
+            for (int k = body.FirstCollider; k >= 0; k = _slots[k].NextInBody)
+            {
+                if (!_slots[k].Trigger)
+                {
+                    inner = MathF.Min(inner, _slots[k].Shape.InnerRadius);
+                }
+            }
+
+            Vector3 delta;
+            if (inner == float.MaxValue)
+            {
+                delta = body.Motion;
+                MoveBody(body, delta);
+            }
+            else
+            {
+                delta = SolveSolidBody(bi, dt, MathF.Max(inner * 0.5f, 0.01f));
+            }
+
+            if (delta != Vector3.Zero)
+            {
+                body.Body.Node.Position += delta;
+            }
+        }
+    }
+
+    private Vector3 SolveSolidBody(int bi, float dt, float maxStep)
+    {
+        ref BodySlot body = ref _bodySlots[bi];
+        GatherCandidates(bi);
+        int steps = Math.Clamp((int)MathF.Ceiling(body.Motion.Length() / maxStep), 1, MaxSubsteps);
+        Vector3 v = body.Body.Velocity;
+        Vector3 delta = default;
+        for (int step = 0; step < steps; step++)
+        {
+            Vector3 move = v * (dt / steps);
+            MoveBody(body, move);
+            delta += move;
+            for (int k = body.FirstCollider; k >= 0; k = _slots[k].NextInBody)
+            {
+                if (_slots[k].Trigger)
+                {
+                    continue;
+                }
+
+                foreach (int other in _candidates)
+                {
+                    ref ColliderSlot o = ref _slots[other];
+                    float depth = ShapeTests.Separation(_slots[k].Shape, o.Shape, out Vector3 normal);
+                    if (depth <= 0)
+                    {
+                        continue;
+                    }
+
+                    // Two dynamic bodies each take half of the push.
+                    float share = o.Body >= 0 && _bodySlots[o.Body].Dynamic ? 0.5f : 1f;
+                    Vector3 push = normal * (depth * share);
+                    MoveBody(body, push);
+                    delta += push;
+                    float into = Vector3.Dot(v, normal);
+                    if (into < 0)
+                    {
+                        v -= normal * into;
+                    }
+                }
+            }
+        }
+
+        body.Body.Velocity = v;
+        return delta;
+    }
+
+    /// <summary>The solid colliders of other bodies and of the scenery that the body may meet this step.</summary>
+    private void GatherCandidates(int bi)
+    {
+        _candidates.Clear();
+        if (BruteForce)
+        {
+            for (int i = 0; i < _slotCount; i++)
+            {
+                _candidates.Add(i);
+            }
+        }
+        else
+        {
+            _grid.ResetSeen();
+            for (int k = _bodySlots[bi].FirstCollider; k >= 0; k = _slots[k].NextInBody)
+            {
+                if (!_slots[k].Trigger)
+                {
+                    _grid.Query(_slots[k], _candidates);
+                }
+            }
+
+            _candidates.AddRange(_grid.Oversize);
+        }
+
+        int kept = 0;
+        for (int c = 0; c < _candidates.Count; c++)
+        {
+            int i = _candidates[c];
+            if (!_slots[i].Trigger && _slots[i].Body != bi)
+            {
+                _candidates[kept++] = i;
+            }
+        }
+
+        _candidates.RemoveRange(kept, _candidates.Count - kept);
+
+        // Pushes depend on their order; slot order keeps it independent of how cells hash.
+        _candidates.Sort();
+    }
+
+    private void MoveBody(in BodySlot body, Vector3 delta)
+    {
+        for (int k = body.FirstCollider; k >= 0; k = _slots[k].NextInBody)
+        {
+            _slots[k].Shape.Translate(delta);
+        }
+    }
+}

@@ -1,0 +1,163 @@
+namespace Wavefire.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private void GatherBodies(float dt)
+    {
+        _bodyCount = 0;
+        foreach (Rigidbody rb in _bodies)
+        {
+            rb.Slot = -1;
+            if (!rb.IsAlive || !rb.Node.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (_bodyCount == _bodySlots.Length)
+            {
+                Array.Resize(ref _bodySlots, _bodySlots.Length * 2);
+            }
+
+            bool dynamic = !rb.IsKinematic;
+            Vector3 motion = default;
+            if (dynamic)
+            {
+                if (rb.UseGravity)
+                {
+                    rb.Velocity += Gravity * dt;
+                }
+
+                motion = rb.Velocity * dt;
+            }
+
+            _bodySlots[_bodyCount] = new BodySlot { Body = rb, Dynamic = dynamic, FirstCollider = -1, Motion = motion };
+            rb.Slot = _bodyCount++;
+        }
+    }
+
+    private void GatherColliders()
+    {
+        _slotCount = 0;
+        foreach (Collider c in _colliders)
+        {
+            if (!c.IsActiveAndEnabled)
+            {
+                c.HasPrevious = false;
+                continue;
+            }
+
+            if (_slotCount == _slots.Length)
+            {
+                Array.Resize(ref _slots, _slots.Length * 2);
+            }
+
+            Rigidbody? rb = c.Node.GetComponentInParent<Rigidbody>();
+            c.Body = rb;
+            int body = rb?.Slot ?? -1;
+            ref ColliderSlot s = ref _slots[_slotCount];
+            s.Collider = c;
+            s.Body = body;
+            s.Trigger = c.IsTrigger;
+            s.NextInBody = -1;
+            c.ComputeShape(out s.Shape);
+            Vector3 motion = default;
+            if (body >= 0)
+            {
+                ref BodySlot b = ref _bodySlots[body];
+                s.NextInBody = b.FirstCollider;
+                b.FirstCollider = _slotCount;
+                motion = b.Motion;
+            }
+
+            s.Swept = false;
+            if (s.Trigger && c.HasPrevious)
+            {
+                float jump = Vector3.Distance(c.PreviousCenter, s.Shape.Center + motion);
+                if (jump > 1e-4f && jump <= MaxSweep)
+                {
+                    s.Swept = true;
+                    s.SweepFrom = c.PreviousCenter;
+                    s.SweepTo = s.Shape.Center + motion;
+                    s.SweepRadius = s.Shape.InnerRadius;
+                }
+            }
+
+            TestBox(ref s, motion, body >= 0 && _bodySlots[body].Dynamic);
+            SpatialHash.CellRange(ref s);
+            _slotCount++;
+        }
+    }
+
+    /// <summary>Sets the slot's test box: its shape, where its motion takes it, its sweep, and the contact skin.</summary>
+    /// <remarks>
+    /// A solid on a dynamic body may be pushed off its path, by walls about as far as its own motion and
+    /// by others a little more, so its box grows every way and the grid rarely needs building again.
+    /// </remarks>
+    private static void TestBox(ref ColliderSlot s, Vector3 motion, bool pushable)
+    {
+        s.Shape.GetAabb(out Vector3 min, out Vector3 max);
+        if (pushable && !s.Trigger)
+        {
+            var reach = new Vector3(motion.Length() + PushMargin);
+            min -= reach;
+            max += reach;
+        }
+        else if (motion != Vector3.Zero)
+        {
+            min = Vector3.Min(min, min + motion);
+            max = Vector3.Max(max, max + motion);
+        }
+
+        if (s.Swept)
+        {
+            var r = new Vector3(s.SweepRadius);
+            min = Vector3.Min(min, Vector3.Min(s.SweepFrom, s.SweepTo) - r);
+            max = Vector3.Max(max, Vector3.Max(s.SweepFrom, s.SweepTo) + r);
+        }
+
+        var skin = new Vector3(ContactSkin);
+        s.Min = min - skin;
+        s.Max = max + skin;
+    }
+
+    /// <summary>After bodies moved: final sweeps and test boxes, and the positions the next step sweeps from.</summary>
+    /// <remarks>A body pushed out of the box it was entered in the grid with makes the grid be built again.</remarks>
+    private void FinishSlots()
+    {
+        bool escaped = false;
+        for (int i = 0; i < _slotCount; i++)
+        {
+            ref ColliderSlot s = ref _slots[i];
+            if (s.Body >= 0 && _bodySlots[s.Body].Dynamic)
+            {
+                if (s.Swept)
+                {
+                    s.SweepTo = s.Shape.Center;
+                }
+
+                TestBox(ref s, default, pushable: false);
+                escaped |= !Inside(s.Min, s.Max, s.GridMin, s.GridMax);
+            }
+
+            s.Collider.PreviousCenter = s.Shape.Center;
+            s.Collider.HasPrevious = true;
+        }
+
+        if (escaped && !BruteForce)
+        {
+            for (int i = 0; i < _slotCount; i++)
+            {
+                SpatialHash.CellRange(ref _slots[i]);
+            }
+
+            _grid.Build(_slots, _slotCount);
+        }
+    }
+
+    /// <summary>True when the box lies in the grid box, give or take rounding.</summary>
+    private static bool Inside(Vector3 min, Vector3 max, Vector3 gridMin, Vector3 gridMax)
+    {
+        var slack = new Vector3(1e-4f);
+        return Vector3.Min(min + slack, gridMin) == gridMin && Vector3.Max(max - slack, gridMax) == gridMax;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Wavefire.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Finds every overlapping pair once, through the grid or, for reference, by testing all pairs.</summary>
+    private void FindPairs()
+    {
+        if (BruteForce)
+        {
+            for (int a = 0; a < _slotCount; a++)
+            {
+                for (int b = a + 1; b < _slotCount; b++)
+                {
+                    TestPair(a, b);
+                }
+            }
+
+            return;
+        }
+
+        for (int bucket = 0; bucket < _grid.BucketCount; bucket++)
+        {
+            if (_grid.BucketSize(bucket) < 2)
+            {
+                continue;
+            }
+
+            ReadOnlySpan<SpatialHash.Entry> entries = _grid.Bucket(bucket);
+            for (int i = 0; i < entries.Length; i++)
+            {
+                ref readonly SpatialHash.Entry e = ref entries[i];
+                for (int j = i + 1; j < entries.Length; j++)
+                {
+                    ref readonly SpatialHash.Entry f = ref entries[j];
+                    if (e.X == f.X && e.Z == f.Z && e.Body != f.Body
+                        && e.MinX <= f.MaxX && e.MaxX >= f.MinX && e.MinZ <= f.MaxZ && e.MaxZ >= f.MinZ
+                        && e.X == Math.Max(e.CellMinX, f.CellMinX) && e.Z == Math.Max(e.CellMinZ, f.CellMinZ))
+                    {
+                        // Both are in this cell; only the lowest cell they share reports the pair.
+                        TestPair(e.Slot, f.Slot);
+                    }
+                }
+            }
+        }
+
+        foreach (int big in _grid.Oversize)
+        {
+            for (int other = 0; other < _slotCount; other++)
+            {
+                if (other != big && !(_slots[other].Oversize && other < big))
+                {
+                    TestPair(big, other);
+                }
+            }
+        }
+    }
+
+    private void TestPair(int a, int b)
+    {
+        ref ColliderSlot sa = ref _slots[a];
+        ref ColliderSlot sb = ref _slots[b];
+
+        // Same body, or both static scenery.
+        if (sa.Body == sb.Body || !Overlaps(sa, sb))
+        {
+            return;
+        }
+
+        if (sa.Trigger || sb.Trigger)
+        {
+            if (ShapeTests.Separation(sa.Shape, sb.Shape, out _) > 0 || SweepHits(sa, sb.Shape) || SweepHits(sb, sa.Shape))
+            {
+                TriggerOverlap(sa.Collider, sb.Collider);
+            }
+        }
+        else if (ShapeTests.Separation(sa.Shape, sb.Shape, out _) >= -ContactSkin)
+        {
+            _events.Add(new ContactEvent(ContactKind.SolidStay, sa.Collider, sb.Collider, 0));
+        }
+    }
+
+    private static bool Overlaps(in ColliderSlot a, in ColliderSlot b) =>
+        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X
+        && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z
+        && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y;
+
+    private static bool SweepHits(in ColliderSlot swept, in WorldShape other)
+    {
+        if (!swept.Swept)
+        {
+            return false;
+        }
+
+        var path = WorldShape.Capsule(swept.SweepFrom, swept.SweepTo, swept.SweepRadius);
+        return ShapeTests.Separation(path, other, out _) > 0;
+    }
+}

@@ -1,0 +1,173 @@
+namespace Wavefire.Platform.Physics;
+
+/// <summary>A uniform grid over the ground plane (X and Z), hashed into buckets, rebuilt every step.</summary>
+/// <remarks>
+/// The game is played on a plane, so heights are left to the box tests. Entries are sorted into
+/// buckets by counting, which keeps each bucket contiguous and allocates nothing once the arrays
+/// have grown. A collider covering more than <see cref="MaxCells"/> cells (a floor) is kept aside
+/// and tested against everything instead.
+/// </remarks>
+internal sealed class SpatialHash
+{
+    public const float CellSize = 2f;
+    private const float InverseCell = 1f / CellSize;
+    private const int MaxCells = 64;
+    private const int CellLimit = 1 << 24;
+
+    private readonly List<int> _oversize = [];
+    private int[] _start = new int[17];
+    private int[] _cursor = new int[16];
+    private Entry[] _entries = new Entry[64];
+    private int[] _seen = new int[64];
+    private int _mask = 15;
+    private int _query;
+
+    /// <summary>Slots that were too big for the grid.</summary>
+    public List<int> Oversize => _oversize;
+
+    public int BucketCount => _mask + 1;
+
+    /// <summary>Enters the slot's test box as its grid box and finds the cells it covers.</summary>
+    public static void CellRange(ref ColliderSlot s)
+    {
+        s.GridMin = s.Min;
+        s.GridMax = s.Max;
+        s.CellMinX = Cell(s.Min.X);
+        s.CellMinZ = Cell(s.Min.Z);
+        s.CellMaxX = Cell(s.Max.X);
+        s.CellMaxZ = Cell(s.Max.Z);
+    }
+
+    public void Build(ColliderSlot[] slots, int count)
+    {
+        _oversize.Clear();
+        int total = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref ColliderSlot s = ref slots[i];
+            long cells = (long)(s.CellMaxX - s.CellMinX + 1) * (s.CellMaxZ - s.CellMinZ + 1);
+            s.Oversize = cells > MaxCells;
+            if (s.Oversize)
+            {
+                _oversize.Add(i);
+            }
+            else
+            {
+                total += (int)cells;
+            }
+        }
+
+        Grow(total, count);
+        Array.Clear(_start);
+        for (int i = 0; i < count; i++)
+        {
+            ref ColliderSlot s = ref slots[i];
+            if (s.Oversize)
+            {
+                continue;
+            }
+
+            for (int x = s.CellMinX; x <= s.CellMaxX; x++)
+            {
+                for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
+                {
+                    _start[Hash(x, z) + 1]++;
+                }
+            }
+        }
+
+        for (int b = 0; b <= _mask; b++)
+        {
+            _start[b + 1] += _start[b];
+            _cursor[b] = _start[b];
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            ref ColliderSlot s = ref slots[i];
+            if (s.Oversize)
+            {
+                continue;
+            }
+
+            for (int x = s.CellMinX; x <= s.CellMaxX; x++)
+            {
+                for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
+                {
+                    _entries[_cursor[Hash(x, z)]++] = new Entry(i, x, z, s.Body, s.CellMinX, s.CellMinZ, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z);
+                }
+            }
+        }
+    }
+
+    /// <summary>The entries of one bucket; entries of different cells may share a bucket.</summary>
+    public ReadOnlySpan<Entry> Bucket(int bucket) => _entries.AsSpan(_start[bucket], _start[bucket + 1] - _start[bucket]);
+
+    /// <summary>How many entries a bucket holds.</summary>
+    public int BucketSize(int bucket) => _start[bucket + 1] - _start[bucket];
+
+    /// <summary>Adds to <paramref name="results"/> every slot entered in the cells of <paramref name="s"/> not yet seen since <see cref="ResetSeen"/>.</summary>
+    /// <remarks>Oversize slots are not in the grid; callers add <see cref="Oversize"/> themselves.</remarks>
+    public void Query(in ColliderSlot s, List<int> results)
+    {
+        for (int x = s.CellMinX; x <= s.CellMaxX; x++)
+        {
+            for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
+            {
+                foreach (Entry e in Bucket(Hash(x, z)))
+                {
+                    if (e.X == x && e.Z == z && _seen[e.Slot] != _query)
+                    {
+                        _seen[e.Slot] = _query;
+                        results.Add(e.Slot);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Starts a query series whose results must not repeat across several <see cref="Query"/> calls.</summary>
+    public void ResetSeen()
+    {
+        _query++;
+        if (_query == int.MaxValue)
+        {
+            Array.Clear(_seen);
+            _query = 0;
+        }
+    }
+
+    private static int Cell(float v) => (int)Math.Clamp(MathF.Floor(v * InverseCell), -CellLimit, CellLimit);
+
+    private int Hash(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & _mask;
+
+    private void Grow(int entries, int slots)
+    {
+        if (_entries.Length < entries)
+        {
+            _entries = new Entry[Math.Max(entries, _entries.Length * 2)];
+        }
+
+        if (_seen.Length < slots)
+        {
+            _seen = new int[Math.Max(slots, _seen.Length * 2)];
+            _query = 0;
+        }
+
+        int buckets = _mask + 1;
+        while (buckets < entries)
+        {
+            buckets *= 2;
+        }
+
+        if (buckets != _mask + 1)
+        {
+            _mask = buckets - 1;
+            _start = new int[buckets + 1];
+            _cursor = new int[buckets];
+        }
+    }
+
+    /// <summary>One collider entered in one cell, with what the pair loop rejects on, so a bucket is read without jumping to the slots.</summary>
+    internal readonly record struct Entry(int Slot, int X, int Z, int Body, int CellMinX, int CellMinZ, float MinX, float MinZ, float MaxX, float MaxZ);
+}

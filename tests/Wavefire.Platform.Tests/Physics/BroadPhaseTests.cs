@@ -1,0 +1,85 @@
+using System.Numerics;
+using Wavefire.Platform.Physics;
+using Wavefire.Platform.Runtime;
+using Wavefire.Platform.Scene;
+
+namespace Wavefire.Platform.Tests.Physics;
+
+public sealed class BroadPhaseTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheGridReportsTheSameContactsAsTestingEveryPair(int seed)
+    {
+        (World grid, List<string> gridLog) = Crowd(seed, bruteForce: false);
+        (World brute, List<string> bruteLog) = Crowd(seed, bruteForce: true);
+
+        for (int step = 0; step < 30; step++)
+        {
+            grid.StepPhysics(1);
+            brute.StepPhysics(1);
+            Assert.Equal(bruteLog.Order(StringComparer.Ordinal), gridLog.Order(StringComparer.Ordinal));
+            Assert.NotEmpty(gridLog);
+            gridLog.Clear();
+            bruteLog.Clear();
+        }
+    }
+
+    /// <summary>A crowd of moving bodies and triggers among scenery, with a floor and rotated walls.</summary>
+    private static (World World, List<string> Log) Crowd(int seed, bool bruteForce)
+    {
+        World world = TestWorld.Create(seed);
+        world.Physics.BruteForce = bruteForce;
+        var log = new List<string>();
+        GameRandom r = world.Random;
+        PhysicsScene.Box(world, "Floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60)).Node.AddComponent<Recorder>().Log = log;
+        for (int i = 0; i < 20; i++)
+        {
+            BoxCollider wall = PhysicsScene.Box(world, "Wall" + i, Point(r), new Vector3(r.Range(0.2f, 6f), 2, r.Range(0.2f, 1f)), trigger: i % 5 == 0);
+            wall.Node.EulerAngles = new Vector3(0, r.Range(0f, 360f), 0);
+            wall.Node.AddComponent<Recorder>().Log = log;
+        }
+
+        for (int i = 0; i < 120; i++)
+        {
+            BodyKind kind = i % 3 == 0 ? BodyKind.Dynamic : BodyKind.Kinematic;
+            Collider c = (i % 4) switch
+            {
+                0 => PhysicsScene.Sphere(world, "S" + i, Point(r), r.Range(0.05f, 0.6f), trigger: i % 2 == 0, body: kind),
+                1 => PhysicsScene.Capsule(world, "C" + i, Point(r), 0.5f, 2f, trigger: false, body: kind),
+                2 => PhysicsScene.Box(world, "B" + i, Point(r), new Vector3(r.Range(0.2f, 3f)), trigger: true, body: kind),
+                _ => PhysicsScene.Sphere(world, "T" + i, Point(r), 0.1f, trigger: true, body: kind),
+            };
+            c.Node.AddComponent<Recorder>().Log = log;
+            var velocity = new Vector3(r.Range(-30f, 30f), 0, r.Range(-30f, 30f));
+            if (kind == BodyKind.Dynamic)
+            {
+                c.GetComponent<Rigidbody>()!.Velocity = velocity;
+            }
+            else
+            {
+                c.Node.AddComponent<Mover>().Velocity = velocity;
+            }
+        }
+
+        return (world, log);
+    }
+
+    private static Vector3 Point(GameRandom r) => new(r.Range(-12f, 12f), r.Range(0f, 1f), r.Range(-12f, 12f));
+
+    /// <summary>Writes every contact hook of its node into a shared log.</summary>
+    private sealed class Recorder : Behaviour
+    {
+        public new List<string> Log { get; set; } = [];
+
+        protected override void OnTriggerBegin(Collider other) => Log.Add($"{Name} begin {other.Name}");
+
+        protected override void OnTriggerStay(Collider other) => Log.Add($"{Name} stay {other.Name}");
+
+        protected override void OnTriggerEnd(Collider other) => Log.Add($"{Name} end {other.Name}");
+
+        protected override void OnContactStay(Collider other) => Log.Add($"{Name} contact {other.Name}");
+    }
+}
