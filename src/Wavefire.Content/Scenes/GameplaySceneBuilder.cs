@@ -1,3 +1,4 @@
+using Wavefire.Content.Templates;
 using Wavefire.Game;
 
 namespace Wavefire.Content.Scenes;
@@ -15,7 +16,9 @@ public static class GameplaySceneBuilder
         ArgumentNullException.ThrowIfNull(world);
         Rand.Source = world.Random;
 
+        GameLayers.Define();
         Holders holders = Holders.Build(world);
+        Pools.Build(world, holders);
 
         DataManager store = new Node(world, "DataManager").AddComponent<DataManager>();
         store.MusicVolume = GameplayAudio.DefaultMusicVolume;

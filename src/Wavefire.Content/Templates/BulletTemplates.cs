@@ -1,0 +1,41 @@
+using Wavefire.Game;
+using Wavefire.Platform.Physics;
+
+namespace Wavefire.Content.Templates;
+
+/// <summary>The character's bullets: big, glowing and easy to read, one look per gun.</summary>
+public static class BulletTemplates
+{
+    private static readonly (string Name, PrimitiveShape Shape, Vector3 Size, Color Color, float Radius)[] Designs =
+    [
+        ("Ak47bullet", PrimitiveShape.Capsule, new Vector3(0.16f, 0.3f, 0.16f), Color.FromHex("#FFD54A"), 0.18f),
+        ("Pistolbullet", PrimitiveShape.Sphere, new Vector3(0.24f), Color.FromHex("#7FE8FF"), 0.16f),
+        ("Shotgunbullet", PrimitiveShape.Sphere, new Vector3(0.2f), Color.FromHex("#FF8A3D"), 0.14f),
+        ("Sniperbullet", PrimitiveShape.Capsule, new Vector3(0.12f, 0.55f, 0.12f), Color.FromHex("#E8F4FF"), 0.16f),
+    ];
+
+    /// <summary>Adds one inactive template per bullet under <paramref name="prefabs"/>.</summary>
+    public static void Build(Node prefabs)
+    {
+        ArgumentNullException.ThrowIfNull(prefabs);
+        foreach ((string name, PrimitiveShape shape, Vector3 size, Color color, float radius) in Designs)
+        {
+            Node bullet = prefabs.AddChild(name, active: false);
+            bullet.Layer = GameLayers.Bullet;
+            bullet.AddComponent<Rigidbody>().IsKinematic = true;
+            SphereCollider hit = bullet.AddComponent<SphereCollider>();
+            hit.IsTrigger = true;
+            hit.Radius = radius;
+
+            // Capsules stand on Y: lie them along the flight axis.
+            Node look = bullet.AddChild("Visual");
+            look.LocalRotation = MathUtil.Euler(90f, 0f, 0f);
+            look.LocalScale = size;
+            MeshRenderer mesh = look.AddComponent<MeshRenderer>();
+            mesh.Shape = shape;
+            mesh.Material = new Material(name, color) { Emission = color, Unlit = true };
+
+            bullet.AddChild("Despawn").AddComponent<BulletDeSpawn>().DistanceToDepSpawn = 20f;
+        }
+    }
+}
