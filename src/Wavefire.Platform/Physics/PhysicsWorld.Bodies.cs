@@ -64,7 +64,7 @@ public sealed partial class PhysicsWorld
                 foreach (int other in _candidates)
                 {
                     ref ColliderSlot o = ref _slots[other];
-                    float depth = ShapeTests.Separation(_slots[k].Shape, o.Shape, out Vector3 normal);
+                    float depth = ShapeOverlap.Separation(_slots[k].Shape, o.Shape, out Vector3 normal);
                     if (depth <= 0)
                     {
                         continue;

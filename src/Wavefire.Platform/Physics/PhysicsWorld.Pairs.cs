@@ -68,12 +68,12 @@ public sealed partial class PhysicsWorld
 
         if (sa.Trigger || sb.Trigger)
         {
-            if (ShapeTests.Separation(sa.Shape, sb.Shape, out _) > 0 || SweepHits(sa, sb.Shape) || SweepHits(sb, sa.Shape))
+            if (ShapeOverlap.Separation(sa.Shape, sb.Shape, out _) > 0 || SweepHits(sa, sb.Shape) || SweepHits(sb, sa.Shape))
             {
                 TriggerOverlap(sa.Collider, sb.Collider);
             }
         }
-        else if (ShapeTests.Separation(sa.Shape, sb.Shape, out _) >= -ContactSkin)
+        else if (ShapeOverlap.Separation(sa.Shape, sb.Shape, out _) >= -ContactSkin)
         {
             _events.Add(new ContactEvent(ContactKind.SolidStay, sa.Collider, sb.Collider, 0));
         }
@@ -92,6 +92,6 @@ public sealed partial class PhysicsWorld
         }
 
         var path = WorldShape.Capsule(swept.SweepFrom, swept.SweepTo, swept.SweepRadius);
-        return ShapeTests.Separation(path, other, out _) > 0;
+        return ShapeOverlap.Separation(path, other, out _) > 0;
     }
 }

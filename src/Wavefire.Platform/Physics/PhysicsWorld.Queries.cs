@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld
             }
 
             c.ComputeShape(out WorldShape shape);
-            if (RayTests.Cast(shape, origin, dir, out float distance, out Vector3 normal) && distance <= best)
+            if (RayShapes.Cast(shape, origin, dir, out float distance, out Vector3 normal) && distance <= best)
             {
                 best = distance;
                 bestNormal = normal;

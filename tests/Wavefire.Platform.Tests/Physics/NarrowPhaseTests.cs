@@ -18,7 +18,7 @@ public sealed class NarrowPhaseTests
             var box = WorldShape.Box(Point(r, 1), MathUtil.Euler(new Vector3(r.Next(360), r.Next(360), r.Next(360))), new Vector3(0.2f + r.NextSingle(), 0.2f + r.NextSingle(), 0.2f + r.NextSingle()));
             var capsule = WorldShape.Capsule(Point(r, 3), Point(r, 3), 0.1f + (r.NextSingle() * 0.5f));
 
-            float depth = ShapeTests.Separation(capsule, box, out Vector3 normal);
+            float depth = ShapeOverlap.Separation(capsule, box, out Vector3 normal);
 
             float nearest = float.MaxValue;
             for (int i = 0; i <= 2000; i++)
@@ -47,7 +47,7 @@ public sealed class NarrowPhaseTests
         var a = WorldShape.Box(new Vector3(0, 0, 0), Quaternion.Identity, new Vector3(1, 1, 1));
         var b = WorldShape.Box(new Vector3(2.2f, 0, 0), MathUtil.Euler(new Vector3(0, 45, 0)), new Vector3(1, 1, 1));
 
-        float depth = ShapeTests.Separation(a, b, out Vector3 normal);
+        float depth = ShapeOverlap.Separation(a, b, out Vector3 normal);
 
         // The turned box reaches sqrt(2) toward the first, which reaches 1: they overlap by 0.214.
         Assert.Equal(1 + MathF.Sqrt(2) - 2.2f, depth, 3);

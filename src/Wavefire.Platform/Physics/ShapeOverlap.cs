@@ -6,7 +6,7 @@ namespace Wavefire.Platform.Physics;
 /// which to move the first shape to free it. For boxes the separating-axis result is used, whose
 /// negative values are a lower bound of the gap: good enough for a contact skin.
 /// </remarks>
-internal static class ShapeTests
+internal static class ShapeOverlap
 {
     private const float Epsilon = 1e-6f;
 

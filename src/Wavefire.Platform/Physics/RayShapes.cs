@@ -1,7 +1,7 @@
 namespace Wavefire.Platform.Physics;
 
 /// <summary>Ray against world shapes; a ray that starts inside a shape does not hit it.</summary>
-internal static class RayTests
+internal static class RayShapes
 {
     /// <summary>Where a ray with unit <paramref name="dir"/> first enters the shape.</summary>
     public static bool Cast(in WorldShape shape, Vector3 origin, Vector3 dir, out float distance, out Vector3 normal) =>
@@ -65,7 +65,7 @@ internal static class RayTests
     {
         distance = float.MaxValue;
         normal = default;
-        ShapeTests.ClosestPoints(origin, origin, p0, p1, out _, out Vector3 nearest);
+        ShapeOverlap.ClosestPoints(origin, origin, p0, p1, out _, out Vector3 nearest);
         if (Vector3.DistanceSquared(origin, nearest) <= r * r)
         {
             return false;
