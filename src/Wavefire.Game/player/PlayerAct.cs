@@ -1,0 +1,6 @@
+namespace Wavefire.Game;
+
+/// <summary>The base of the character's guns.</summary>
+public abstract class PlayerAct : Act
+{
+}
