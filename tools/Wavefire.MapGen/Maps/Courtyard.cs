@@ -49,6 +49,7 @@ internal static class Courtyard
         Trees(map, trunk, leaves, leavesLight);
         Beds(map, flowers, woodDark);
         Benches(map, wood, woodDark);
+        Tufts(map, map.Material("Tuft", "#5C9A49"), map.Material("Pebble", "#B8B3A8"));
 
         foreach (Vector2 p in (Vector2[])[new(-26, -26), new(26, -26), new(-26, 26), new(26, 26), new(0, 26.5f), new(0, -26.5f), new(26.5f, 0), new(-26.5f, 0), new(-14, 26), new(14, -26)])
         {
@@ -145,6 +146,35 @@ internal static class Courtyard
                 float s = 0.45f + (0.15f * (float)map.Random.NextDouble());
                 map.Deco(map.Props, "Flower", PrimitiveShape.Sphere, At(p) + new Vector3(0, 0.2f, 0), new Vector3(s), flowers[(i + b) % flowers.Length]);
             }
+        }
+    }
+
+    /// <summary>Grass tufts and pebbles scattered over the lawns, off the paths and away from solid pieces.</summary>
+    private static void Tufts(MapBuilder map, string tuft, string pebble)
+    {
+        int placed = 0;
+        while (placed < 90)
+        {
+            var p = new Vector2((float)((map.Random.NextDouble() * 56) - 28), (float)((map.Random.NextDouble() * 56) - 28));
+            if (MathF.Abs(p.X) < 3f || MathF.Abs(p.Y) < 3f || p.Length() < 9.5f || map.Solids.Any(s => s.DistanceTo(p) < 0.8f))
+            {
+                continue;
+            }
+
+            float yaw = (float)(map.Random.NextDouble() * 360);
+            if (placed % 4 == 3)
+            {
+                map.Deco(map.Props, "Pebble", PrimitiveShape.Sphere, At(p) - new Vector3(0, 0.08f, 0), new Vector3(0.45f, 0.25f, 0.35f), pebble, yaw);
+            }
+            else
+            {
+                for (int k = 0; k < 3; k++)
+                {
+                    map.Deco(map.Props, "Tuft", PrimitiveShape.Cone, At(p + Polar(0.22f, yaw + (k * 120f))), new Vector3(0.24f, 0.45f + (0.12f * k), 0.24f), tuft);
+                }
+            }
+
+            placed++;
         }
     }
 

@@ -45,6 +45,7 @@ internal static class Outpost
         Rocks(map, rock, rockLight);
         Ruins(map, adobe, adobeTop);
         Camp(map, cloth, stripe, wood, woodDark, drumRed, drumBlue, rim, palm);
+        Pebbles(map, rock, rockLight, map.Material("Scrub", "#8E9A4E"));
 
         Vector2[] enemies =
         [
@@ -77,6 +78,33 @@ internal static class Outpost
         Disc(map, "Yard", Vector2.Zero, 13f, road, 0.015f);
         Disc(map, "YardRing", Vector2.Zero, 9f, track, 0.025f);
         Disc(map, "YardInner", Vector2.Zero, 8.2f, road, 0.03f);
+    }
+
+    /// <summary>Stones and dry scrub scattered off the road and away from solid pieces.</summary>
+    private static void Pebbles(MapBuilder map, string rock, string light, string scrub)
+    {
+        int placed = 0;
+        while (placed < 60)
+        {
+            var p = new Vector2((float)((map.Random.NextDouble() * 60) - 30), (float)((map.Random.NextDouble() * 60) - 30));
+            if (MathF.Abs(p.Y) < 3.5f || p.Length() < 7f || map.Solids.Any(s => s.DistanceTo(p) < 0.8f))
+            {
+                continue;
+            }
+
+            float yaw = (float)(map.Random.NextDouble() * 360);
+            float size = 0.25f + (float)(map.Random.NextDouble() * 0.35);
+            if (placed % 3 == 0)
+            {
+                map.Deco(map.Props, "Scrub", PrimitiveShape.Sphere, At(p), new Vector3(size * 2f, size * 1.1f, size * 2f), scrub, yaw);
+            }
+            else
+            {
+                map.Deco(map.Props, "Pebble", PrimitiveShape.Sphere, At(p) - new Vector3(0, size * 0.25f, 0), new Vector3(size, size * 0.6f, size * 0.8f), placed % 2 == 0 ? rock : light, yaw);
+            }
+
+            placed++;
+        }
     }
 
     private static void Tower(MapBuilder map, Vector2 at, string body, string top, string wood, string roof)
