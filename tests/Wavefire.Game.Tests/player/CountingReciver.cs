@@ -12,11 +12,14 @@ public sealed class CountingReciver : PlayerReciver
 
     public List<int> GameOverFrames { get; } = [];
 
+    public List<int> RunEndFrames { get; } = [];
+
     protected override IEnumerator Dead()
     {
         RunsStarted++;
         yield return base.Dead();
         RunsEnded++;
+        RunEndFrames.Add(World.Time.FrameCount);
     }
 
     protected override void GameOver()
