@@ -7,9 +7,9 @@ namespace Wavefire.Game.Tests.Camera;
 public sealed class CameraRig : IDisposable
 {
     public const float Smooth = 4f;
-    public static readonly Vector3 DefaultOffset = new(0, 11.65f, -7.46f);
-    public static readonly Vector3 MoveOffset = new(0, 13.29f, -8.60f);
-    public static readonly Vector3 FireOffset = new(0, 14.93f, -9.75f);
+    public static readonly Vector3 DefaultOffset = new(0, 10.83f, -6.88f);
+    public static readonly Vector3 MoveOffset = new(0, 12.47f, -8.03f);
+    public static readonly Vector3 FireOffset = new(0, 14.11f, -9.18f);
     public static readonly Vector3 CutSceneOffset = new(0, 28.85f, -19.50f);
     public static readonly Quaternion DefaultRotation = MathUtil.Euler(55, 0, 0);
 
