@@ -26,7 +26,11 @@ public static class GameplaySceneBuilder
         new Node(world, "Lsmanager").AddComponent<Lsmanager>();
         new Node(world, "SaveSystemSetup").AddComponent<SaveSystemSetup>();
 
-        SettingsPanel settings = SettingsPanel.Build(world);
+        var canvas = new Node(world, "Interface");
+        canvas.AddComponent<Wavefire.Platform.Ui.Canvas>();
+        GameplayPanel.Build(world, canvas);
+        SettingsPanel settings = SettingsPanel.Build(canvas);
+        new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);
     }
 }
