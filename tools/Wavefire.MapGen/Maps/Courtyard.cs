@@ -14,8 +14,8 @@ internal static class Courtyard
         string grass = map.Material("Grass", "#6FA35A");
         string grassDark = map.Material("GrassDark", "#64984F");
         string apron = map.Material("Meadow", "#5A8747");
-        string path = map.Material("Path", "#D9CBA6");
-        string pathEdge = map.Material("PathEdge", "#BCAD88");
+        string path = map.Material("Path", "#CFC09B");
+        string pathEdge = map.Material("PathEdge", "#B3A27E");
         string mosaic = map.Material("Mosaic", "#C9795A");
         string wall = map.Material("Wall", "#E8DBC0");
         string cap = map.Material("WallCap", "#B9AC95");
