@@ -25,6 +25,7 @@ public static class GameplaySceneBuilder
         store.SoundEffectVolume = GameplayAudio.DefaultEffectVolume;
         new Node(world, "Lsmanager").AddComponent<Lsmanager>();
         new Node(world, "SaveSystemSetup").AddComponent<SaveSystemSetup>();
+        Maps.MapRig.Build(world);
 
         Sun(world);
         CameraRigBuilder.Build(world, Vector3.Zero);
