@@ -49,6 +49,19 @@ public sealed class CharacterTemplateTests : IDisposable
         Assert.Same(Legs.Node.GetComponent<PlayerUnderRotation>(), Top.Node.GetComponent<PlayerTopRotation>()!.playerUnderRotation);
     }
 
+    [Fact]
+    public void Built_straight_into_a_running_scene_it_wakes_with_its_parts_in_place()
+    {
+        _world.Steps(1);
+        _player = CharacterTemplate.Build(_world, new Node(_world, "Level"));
+        _world.Steps(3);
+
+        AssertQuiet();
+        Assert.NotNull(PlayerController.Instance!.PlayerAnimation!.PlayerTopAnimator);
+        Assert.NotNull(PlayerController.Instance.PlayerMoving);
+        Assert.Equal(["Model0", "Model1", "Model2"], ModelManager.Instance!.ListModel.Select(m => m.Name));
+    }
+
     [Theory]
     [InlineData("Ak47", typeof(Ak47shooting))]
     [InlineData("Pistol", typeof(Shooting))]
@@ -116,6 +129,28 @@ public sealed class CharacterTemplateTests : IDisposable
         Legs.SetBool(StringConts.PlayerFacingAnim, true);
         _world.Steps(5);
         AssertQuiet();
+    }
+
+    [Fact]
+    public void Posing_allocates_nothing_once_warm()
+    {
+        Build();
+        foreach (Animator a in new[] { Top, Legs })
+        {
+            a.SetFloat(StringConts.PlayerMoveAnim, 6f);
+            a.SetFloat(StringConts.PlayerFireAnim, 1f);
+            a.SetFloat(StringConts.PlayerReload, 1f);
+        }
+
+        _world.Steps(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            Top.Controller!.Pose(Top, 0.02f);
+            Legs.Controller!.Pose(Legs, 0.02f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

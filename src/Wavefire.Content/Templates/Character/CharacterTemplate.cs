@@ -19,11 +19,11 @@ public static class CharacterTemplate
     public const float MovingSpeed = 6f;
 
     /// <summary>Builds the character under <paramref name="parent"/> (a new root when null) and returns its root.</summary>
-    /// <remarks>Build inside <see cref="World.Build"/> (or under an inactive parent) so every behaviour wakes with its fields set.</remarks>
+    /// <remarks>The root is built inactive and switched on last, so every behaviour wakes with its fields and collaborators in place.</remarks>
     public static Node Build(World world, Node? parent)
     {
         ArgumentNullException.ThrowIfNull(world);
-        Node root = parent?.AddChild(Name) ?? new Node(world, Name);
+        Node root = parent?.AddChild(Name, active: false) ?? new Node(world, Name, active: false);
         root.Tag = CONSTtag.Playertag;
 
         Rigidbody body = root.AddComponent<Rigidbody>();
@@ -51,6 +51,7 @@ public static class CharacterTemplate
         animation.PlayerUnderAnimator = parts.Legs.GetComponent<Animator>();
 
         SetLayer(root, GameLayers.Player);
+        root.SetActive(true);
         return root;
     }
 
