@@ -74,7 +74,8 @@ public sealed class GameHost
         using var fonts = new FontSet(world.Log);
         var effects = new RenderEffects { ShakeEnabled = settings.CameraShake };
         using var renderer = new WorldRenderer(fonts, effects);
-        var overlay = new OverlayPass(fonts) { ShowFps = settings.ShowFps };
+        var overlay = new OverlayPass(fonts);
+        var frameRate = new FrameRateSwitch();
         var ads = new AdOverlayPass(fonts);
         var clock = new FrameClock();
         var focus = new FocusPause();
@@ -94,9 +95,10 @@ public sealed class GameHost
 
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
             {
-                overlay.ShowFps = !overlay.ShowFps;
-                settings.ShowFps = overlay.ShowFps;
+                settings.ShowFps = !settings.ShowFps;
             }
+
+            overlay.ShowFps = settings.ShowFps && !frameRate.Apply(world, settings.ShowFps);
 
             double dt = clock.Next();
             if (frame > 0)

@@ -67,4 +67,26 @@ public static class UiKit
         slider.HandleRect = knob;
         return slider;
     }
+
+    /// <summary>An on-screen stick: a translucent disc that takes the pointer, a rim, a coloured handle and a caption below.</summary>
+    public static Joystick Stick(Node parent, string name, StickRole role, Vector2 corner, Vector2 position, Color accent, string caption)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        RectTransform area = Element(parent, name, corner, centre, position, new Vector2(300, 300));
+        Paint(area, new Color(0.11f, 0.14f, 0.2f, 0.45f), ImageShape.Circle, catchesPointer: true);
+        RectTransform rim = Fill(area.Node, "Rim");
+        Paint(rim, new Color(1f, 1f, 1f, 0.55f), ImageShape.Ring).RingThickness = 0.05f;
+        RectTransform handle = Element(area.Node, "Handle", centre, centre, Vector2.Zero, new Vector2(130, 130));
+        Paint(handle, accent, ImageShape.Circle);
+        RectTransform shine = Element(handle.Node, "Shine", centre, centre, new Vector2(-14, 16), new Vector2(50, 50));
+        Paint(shine, new Color(1f, 1f, 1f, 0.35f), ImageShape.Circle);
+        RectTransform label = Element(area.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(360, 44));
+        Label(label, caption, 32, Color.White);
+
+        Joystick stick = area.Node.AddComponent<Joystick>();
+        stick.Role = role;
+        stick.Handle = handle;
+        stick.HandleRange = 0.6f;
+        return stick;
+    }
 }

@@ -26,7 +26,22 @@ public static class GameplaySceneBuilder
         new Node(world, "Lsmanager").AddComponent<Lsmanager>();
         new Node(world, "SaveSystemSetup").AddComponent<SaveSystemSetup>();
 
-        SettingsPanel settings = SettingsPanel.Build(world);
+        Sun(world);
+        CameraRigBuilder.Build(world, Vector3.Zero);
+
+        var canvas = new Node(world, "Interface");
+        canvas.AddComponent<Wavefire.Platform.Ui.Canvas>();
+        GameplayPanel.Build(world, canvas);
+        SettingsPanel settings = SettingsPanel.Build(canvas);
+        new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);
+    }
+
+    private static void Sun(World world)
+    {
+        Light sun = new Node(world, "Sun") { Rotation = MathUtil.Euler(50f, -35f, 0f) }.AddComponent<Light>();
+        sun.Intensity = 1.05f;
+        sun.Color = new Color(1f, 0.96f, 0.9f);
+        sun.Ambient = new Color(0.38f, 0.4f, 0.46f);
     }
 }

@@ -12,6 +12,9 @@ public static class Palette
     /// <summary>Cool accent (music).</summary>
     public static readonly Color Sky = Color.FromHex("#4FC3F7");
 
+    /// <summary>Hot accent (firing).</summary>
+    public static readonly Color Ember = Color.FromHex("#FF6B3D");
+
     /// <summary>Light text.</summary>
     public static readonly Color Ink = new(0.96f, 0.97f, 1f);
 

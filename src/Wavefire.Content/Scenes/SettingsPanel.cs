@@ -26,11 +26,10 @@ public sealed class SettingsPanel
     /// <summary>The effect volume slider.</summary>
     public Slider Effects { get; }
 
-    /// <summary>Builds the canvas, the gear button and the (hidden) panel.</summary>
-    public static SettingsPanel Build(World world)
+    /// <summary>Builds the gear button and the (hidden) panel on <paramref name="canvas"/>.</summary>
+    public static SettingsPanel Build(Node canvas)
     {
-        var canvas = new Node(world, "Interface");
-        canvas.AddComponent<Canvas>();
+        ArgumentNullException.ThrowIfNull(canvas);
 
         RectTransform panel = UiKit.Element(canvas, "SettingPanel", TopRight, TopRight, new Vector2(-40, -150), new Vector2(520, 250));
         UiKit.Paint(panel, Palette.Panel, ImageShape.RoundedRectangle, catchesPointer: true).Roundness = 0.25f;

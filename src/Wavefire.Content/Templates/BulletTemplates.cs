@@ -35,6 +35,7 @@ public static class BulletTemplates
             mesh.Shape = shape;
             mesh.Material = new Material(name, color) { Emission = color, Unlit = true };
 
+            bullet.AddChild("Through").AddComponent<Through>().speed = 20f;
             bullet.AddChild("Despawn").AddComponent<BulletDeSpawn>().DistanceToDepSpawn = 20f;
         }
     }

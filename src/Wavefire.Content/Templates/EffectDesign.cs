@@ -14,6 +14,7 @@ namespace Wavefire.Content.Templates;
 /// <param name="Gravity">Vertical pull (negative falls, positive rises).</param>
 /// <param name="Mesh">The particle mesh.</param>
 /// <param name="Radius">Spawn radius.</param>
+/// <param name="FollowsMuzzle">The effect stays on the muzzle that fired it.</param>
 public readonly record struct EffectDesign(
     string Name,
     float Lifetime,
@@ -27,4 +28,5 @@ public readonly record struct EffectDesign(
     Color To,
     float Gravity = 0f,
     PrimitiveShape Mesh = PrimitiveShape.Cube,
-    float Radius = 0.1f);
+    float Radius = 0.1f,
+    bool FollowsMuzzle = false);

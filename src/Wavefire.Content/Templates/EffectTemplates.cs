@@ -17,9 +17,9 @@ public static class EffectTemplates
     /// <summary>The designs, one per effect name the game spawns.</summary>
     public static readonly EffectDesign[] Designs =
     [
-        new("MuzzleFlash", 0.15f, 10, 0, ParticleShape.Cone, new(4, 8), new(0.05f, 0.1f), 0.28f, Flash, Ember),
-        new("ShotgunFlash", 0.2f, 22, 0, ParticleShape.Cone, new(5, 9), new(0.06f, 0.14f), 0.32f, Flash, Ember),
-        new("SniperFlash", 0.2f, 14, 0, ParticleShape.Cone, new(10, 16), new(0.06f, 0.12f), 0.24f, White, Cyan),
+        new("MuzzleFlash", 0.15f, 10, 0, ParticleShape.Cone, new(4, 8), new(0.05f, 0.1f), 0.28f, Flash, Ember, FollowsMuzzle: true),
+        new("ShotgunFlash", 0.2f, 22, 0, ParticleShape.Cone, new(5, 9), new(0.06f, 0.14f), 0.32f, Flash, Ember, FollowsMuzzle: true),
+        new("SniperFlash", 0.2f, 14, 0, ParticleShape.Cone, new(10, 16), new(0.06f, 0.12f), 0.24f, White, Cyan, FollowsMuzzle: true),
         new(CONSTEffect.Ak47HitExplosion, 0.4f, 12, 0, ParticleShape.Sphere, new(2, 5), new(0.15f, 0.3f), 0.22f, Gold, Ember, -6f),
         new("PistolHit", 0.35f, 8, 0, ParticleShape.Sphere, new(2, 4), new(0.12f, 0.25f), 0.2f, White, Cyan, -6f),
         new("ShotgunHit", 0.35f, 10, 0, ParticleShape.Sphere, new(2, 5), new(0.12f, 0.25f), 0.2f, Flash, Red, -6f),
@@ -62,6 +62,11 @@ public static class EffectTemplates
             e.Emission = 1f;
             e.MaxParticles = Math.Max(16, d.Burst + (int)MathF.Ceiling(d.Rate * d.Life.Max) + 8);
             effect.AddChild("Despawn").AddComponent<EffectDespawn>().DespawnTime = d.Lifetime;
+            if (d.FollowsMuzzle)
+            {
+                // The gun points this at its muzzle so the flash stays on the barrel.
+                effect.AddChild("Follow").AddComponent<followObj>().smooth = 1f;
+            }
         }
     }
 }

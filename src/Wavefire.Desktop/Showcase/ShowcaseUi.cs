@@ -21,8 +21,8 @@ internal static class ShowcaseUi
         Node root = new Node(world, "Hud");
         root.AddComponent<Canvas>();
         Title(root);
-        Stick(root, "MoveJoystick", StickRole.Move, BottomLeft, new Vector2(250, 250), P.Player, "MOVE  ·  WASD");
-        Stick(root, "AimJoystick", StickRole.Aim, BottomRight, new Vector2(-250, 250), P.Aim, "AIM  ·  MOUSE");
+        UiKit.Stick(root, "MoveJoystick", StickRole.Move, BottomLeft, new Vector2(250, 250), P.Player, "MOVE  ·  WASD");
+        UiKit.Stick(root, "AimJoystick", StickRole.Aim, BottomRight, new Vector2(-250, 250), P.Aim, "AIM  ·  MOUSE");
         ColourButton(root, body);
         LightSlider(root, sun);
     }
@@ -35,25 +35,6 @@ internal static class ShowcaseUi
         UiKit.Label(title, "WAVEFIRE", 68, Color.White, TextAnchor.MiddleLeft);
         RectTransform sub = UiKit.Element(panel.Node, "Subtitle", TopLeft, TopLeft, new Vector2(38, -92), new Vector2(500, 40));
         UiKit.Label(sub, "Desktop showcase  —  survive the waves", 28, P.Ring, TextAnchor.MiddleLeft);
-    }
-
-    private static void Stick(Node root, string name, StickRole role, Vector2 corner, Vector2 position, Color accent, string caption)
-    {
-        RectTransform area = UiKit.Element(root, name, corner, Centre, position, new Vector2(300, 300));
-        UiKit.Paint(area, new Color(0.11f, 0.14f, 0.2f, 0.45f), ImageShape.Circle, catchesPointer: true);
-        RectTransform rim = UiKit.Fill(area.Node, "Rim");
-        UiKit.Paint(rim, new Color(1f, 1f, 1f, 0.55f), ImageShape.Ring).RingThickness = 0.05f;
-        RectTransform handle = UiKit.Element(area.Node, "Handle", Centre, Centre, Vector2.Zero, new Vector2(130, 130));
-        UiKit.Paint(handle, accent, ImageShape.Circle);
-        RectTransform shine = UiKit.Element(handle.Node, "Shine", Centre, Centre, new Vector2(-14, 16), new Vector2(50, 50));
-        UiKit.Paint(shine, new Color(1f, 1f, 1f, 0.35f), ImageShape.Circle);
-        RectTransform label = UiKit.Element(area.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(360, 44));
-        UiKit.Label(label, caption, 32, Color.White);
-
-        Joystick stick = area.Node.AddComponent<Joystick>();
-        stick.Role = role;
-        stick.Handle = handle;
-        stick.HandleRange = 0.6f;
     }
 
     private static void ColourButton(Node root, MeshRenderer body)

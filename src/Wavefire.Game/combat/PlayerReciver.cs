@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Wavefire.Game;
 
 /// <summary>The character's receiver: grace time, shield charges, hit feedback and game over.</summary>
@@ -26,4 +28,117 @@ public class PlayerReciver : DameReciver
 
     /// <summary>Set by the game-over step.</summary>
     public bool PanelGate;
+
+    [NonSerialized]
+    private int _gameOverFrame = -1;
+
+    /// <summary>Fills the shield: every charge absorbs one hit.</summary>
+    public void invulnerable() => CurinvulnerableNumber = InvulnerableNumber;
+
+    /// <summary>Uses up the one revive.</summary>
+    public void canRevise() => CanRevise = false;
+
+    /// <summary>Refills health to the current health level's maximum once the store is ready, and starts a grace time.</summary>
+    public override void ReBorn()
+    {
+        StartRoutine(Rebirth());
+        StartRoutine(Grace());
+    }
+
+    /// <summary>Ignores hits during the grace time; a shield charge absorbs a hit; in the tutorial every hit costs 10.</summary>
+    public override void DeductHp(float dame)
+    {
+        if (!CanTakeDame)
+        {
+            return;
+        }
+
+        SoundSpawner.Instance?.Spawn(CONSTSoundsName.Attacked, Vector3.Zero, Quaternion.Identity);
+        if (CurinvulnerableNumber > 0)
+        {
+            CurinvulnerableNumber--;
+            return;
+        }
+
+        base.DeductHp(DataManager.Instance is { GamePlayMode: false } ? 10 : dame);
+    }
+
+    /// <inheritdoc/>
+    protected override void LoadComponents()
+    {
+        base.LoadComponents();
+        LoadPlayerCtrl();
+        CanRevise = true;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFirstTick()
+    {
+        base.OnFirstTick();
+        StartRoutine(Grace());
+    }
+
+    /// <summary>The game-over step, once per frame however many death routine runs wake in it.</summary>
+    protected override void Dying()
+    {
+        if (CurrentHp > 0 || _gameOverFrame == Time.FrameCount)
+        {
+            return;
+        }
+
+        _gameOverFrame = Time.FrameCount;
+        GameOver();
+    }
+
+    /// <summary>Silences the pooled sounds and marks the game over.</summary>
+    protected virtual void GameOver()
+    {
+        HolderManager.Instance?.DeActiveHolder("SoundHolder");
+        PanelGate = true;
+    }
+
+    private void LoadPlayerCtrl()
+    {
+        if (playerController != null)
+        {
+            return;
+        }
+
+        playerController = Node.GetComponentInParent<PlayerController>();
+        if (playerController == null)
+        {
+            Log.Warning(Node + "can find playerCtrl");
+        }
+    }
+
+    private IEnumerator Rebirth()
+    {
+        yield return Wait.Until(() => DataManager.Instance is { ListUpGradeAbleData.Count: > 0 });
+        List<ClassData.PlayerData>? levels = playerController?.playerSO?.PlayerUpgrade;
+        if (levels == null || levels.Count == 0)
+        {
+            yield break;
+        }
+
+        // A level past the data's last row uses the last row.
+        int level = DataManager.Instance!.GetUpgradenumberfromUGAD("Hp");
+        MaxHp = levels[Math.Clamp(level, 0, levels.Count - 1)].MaxHp;
+        CurrentHp = MaxHp;
+    }
+
+    /// <remarks>Overlapping runs share <see cref="timer"/>, so together they end the grace sooner.</remarks>
+    private IEnumerator Grace()
+    {
+        timer = 0;
+        CanTakeDame = false;
+        timer += Time.DeltaTime;
+        yield return null;
+        while (timer <= delaytime)
+        {
+            timer += Time.DeltaTime;
+            yield return null;
+        }
+
+        CanTakeDame = true;
+    }
 }

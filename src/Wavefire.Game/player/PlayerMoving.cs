@@ -40,4 +40,76 @@ public class PlayerMoving : MyBehaviour
 
     /// <summary>Which foot sounded last.</summary>
     public bool LR;
+
+    /// <inheritdoc/>
+    protected override void LoadComponents()
+    {
+        base.LoadComponents();
+        LoadPlayerCtrl();
+        if (Mybody == null)
+        {
+            Mybody = Node.GetComponentInParent<Rigidbody>();
+            if (Mybody == null)
+            {
+                Log.Warning(Node + " found no physics body");
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnPhysicsStep()
+    {
+        Footstep();
+        Moving();
+    }
+
+    /// <summary>Sets the body's velocity from the move stick at the current speed.</summary>
+    /// <remarks>The slowdown for firing is decided after the walk, so it applies from the next step.</remarks>
+    protected virtual void Moving()
+    {
+        InputManager? input = InputManager.Instance;
+        if (Mybody == null || input == null)
+        {
+            return;
+        }
+
+        float d = DefaultPlayerMovingSpeed;
+        CurrentSpeed = (d * (1 + ExtraSpeed)) - (d * FireMoveRate / 100);
+        Vector3 stick = input.MoveVector;
+        Move = new Vector3(stick.X * CurrentSpeed, Mybody.Velocity.Y, stick.Z * CurrentSpeed);
+        Mybody.Velocity = Move;
+        FireMoveRate = input.IsAiming ? 30 : 0;
+        if (input.MovingJoystick is not { Node.ActiveInHierarchy: true })
+        {
+            Mybody.Velocity = Vector3.Zero;
+        }
+    }
+
+    private void LoadPlayerCtrl()
+    {
+        if (playerController != null)
+        {
+            return;
+        }
+
+        playerController = Node.GetComponentInParent<PlayerController>();
+        if (playerController == null)
+        {
+            Log.Warning(Node + "can find playerCtrl");
+        }
+    }
+
+    private void Footstep()
+    {
+        soundtimer += Time.DeltaTime;
+        if (Move.Length() < 1 || soundtimer <= 0.38f)
+        {
+            return;
+        }
+
+        soundtimer = 0;
+        LR = !LR;
+        string sound = LR ? CONSTSoundsName.PlayerMoving1 : CONSTSoundsName.PlayerMoving2;
+        SoundSpawner.Instance?.Spawn(sound, Vector3.Zero, Quaternion.Identity);
+    }
 }

@@ -3,6 +3,9 @@ namespace Wavefire.Game;
 /// <summary>Turns the upper body toward the aim, or after the legs when the aim is released.</summary>
 public class PlayerTopRotation : MyBehaviour
 {
+    /// <summary>The stick's vertical reading is stretched by 1 / cos 30° for the view's tilt.</summary>
+    private const float Cos30 = 0.8660254f;
+
     /// <summary>The aim direction.</summary>
     public Vector3 Tip;
 
@@ -17,4 +20,60 @@ public class PlayerTopRotation : MyBehaviour
 
     /// <summary>Seconds since the aim was released.</summary>
     public float timer;
+
+    /// <inheritdoc/>
+    protected override void OnPhysicsStep()
+    {
+        InputManager? input = InputManager.Instance;
+        if (input == null)
+        {
+            return;
+        }
+
+        if (input.IsAiming)
+        {
+            Aim(input);
+        }
+        else
+        {
+            FollowLegs();
+        }
+    }
+
+    private void Aim(InputManager input)
+    {
+        timer = 0;
+        cacheRos = Node.Rotation;
+        Vector3 aim = input.AimVector;
+        Tip = new Vector3(aim.X, 0, aim.Z / Cos30);
+        Node? legs = playerUnderRotation?.Node;
+        if (legs != null)
+        {
+            Angler = MathUtil.Angle(Node.Forward, legs.Forward);
+        }
+
+        Quaternion look = MathUtil.LookRotation(Tip, Vector3.UnitY);
+        Node.Rotation = look;
+
+        // Standing still, the legs follow an aim that has moved far from them.
+        if (legs != null && Angler >= 60 && !input.IsMoving)
+        {
+            legs.Rotation = Quaternion.Lerp(legs.Rotation, look, Math.Clamp(Time.DeltaTime * 500, 0f, 1f));
+        }
+    }
+
+    private void FollowLegs()
+    {
+        Node.Rotation = cacheRos;
+        Node? legs = playerUnderRotation?.Node;
+        if (legs == null)
+        {
+            return;
+        }
+
+        timer += Time.DeltaTime;
+        Node.Rotation = Quaternion.Lerp(Node.Rotation, MathUtil.LookRotation(legs.Forward, Vector3.UnitY), Math.Clamp(timer, 0f, 1f));
+        cacheRos = legs.Rotation;
+        timer = 0;
+    }
 }

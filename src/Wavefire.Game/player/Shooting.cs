@@ -72,6 +72,187 @@ public class Shooting : PlayerAct
     /// <summary>The damage pick-up's duration.</summary>
     public float BoostTime;
 
+    /// <summary>The damage the next bullet carries: <see cref="Dame"/> raised by the damage bonus.</summary>
+    public float ShotDame => Dame * (ExtraDame + 1);
+
+    /// <summary>Takes the gun's data and refills the magazine; a reload already running goes on.</summary>
+    public virtual void reborn()
+    {
+        Getbulletdata();
+        ReloadPanel?.SetActive(false);
+        CurrentAmmo = MaxAmmo;
+    }
+
+    /// <summary>Starts a reload (again, if one runs) unless the magazine is full.</summary>
+    public void Reloading()
+    {
+        if (MaxAmmo <= CurrentAmmo)
+        {
+            return;
+        }
+
+        ReloadPanel?.SetActive(true);
+        SoundSpawner.Instance?.Spawn(CONSTSoundsName.Reload, Vector3.Zero, Quaternion.Identity);
+        reloadtimer = Reloadtime;
+        Reloadgate = true;
+        Log.Info(Log.Describe(Node.Parent) + "Reloading");
+    }
+
     /// <inheritdoc/>
-    protected override bool CanDo() => false;
+    protected override void LoadComponents()
+    {
+        base.LoadComponents();
+        gunCtrl ??= Node.Parent?.GetComponentInParent<GunCtrl>();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnActivate() => reborn();
+
+    /// <inheritdoc/>
+    protected override void OnFirstTick()
+    {
+        base.OnFirstTick();
+        reborn();
+    }
+
+    /// <inheritdoc/>
+    protected override void Action()
+    {
+        Getbulletdata();
+        AutoReload();
+        Reload();
+        if (CanDo())
+        {
+            Doing();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void Doing() => Shot();
+
+    /// <inheritdoc/>
+    protected override bool CanDo() => CurrentAmmo > 0;
+
+    /// <summary>Counts a running reload down; at its end the magazine is full.</summary>
+    protected virtual void Reload()
+    {
+        if (!Reloadgate)
+        {
+            return;
+        }
+
+        if (reloadtimer > 0)
+        {
+            reloadtimer -= Time.DeltaTime;
+            return;
+        }
+
+        ReloadPanel?.SetActive(false);
+        Reloadgate = false;
+        CurrentAmmo = MaxAmmo;
+        reloadtimer = 0;
+    }
+
+    /// <summary>Starts a reload once the magazine is empty.</summary>
+    protected virtual void AutoReload()
+    {
+        if (CurrentAmmo <= 0 && !Reloadgate)
+        {
+            Reloading();
+        }
+    }
+
+    /// <summary>Copies the shown gun's data, at the selected gun's upgrade level, and cuts the magazine down to its size.</summary>
+    /// <remarks>Every gun shown contributes in list order, so the last one shown wins.</remarks>
+    protected virtual void Getbulletdata()
+    {
+        if (gunCtrl == null || DataManager.Instance is not { } store)
+        {
+            return;
+        }
+
+        int level = store.GetUpgradenumberfromUGAD(store.CurrentGunName);
+        int count = Math.Min(gunCtrl.ListGuns.Count, gunCtrl.ListGunSO.Count);
+        for (int i = 0; i < count; i++)
+        {
+            if (!gunCtrl.ListGuns[i].ActiveInHierarchy || gunCtrl.ListGunSO[i] is not { GunUpgrade.Count: > 0 } asset)
+            {
+                continue;
+            }
+
+            // A level past the data's last row uses the last row.
+            ClassData.GunData row = asset.GunUpgrade[Math.Clamp(level, 0, asset.GunUpgrade.Count - 1)];
+            Bulletname = asset.Bulletname;
+            ThisExplosionFireName = asset.FireExplosionName;
+            ThisExplosionHitName = asset.HitExplosionName;
+            CanThroughObj = asset.CanThroughObj;
+            BulletSpeed = asset.bulletSpeed;
+            Range = row.Range;
+            FireRate = row.Firerate;
+            MaxAmmo = row.MaxAmmo;
+            Reloadtime = row.Reloadtime;
+            Dame = row.Dame;
+        }
+
+        if (CurrentAmmo > MaxAmmo)
+        {
+            CurrentAmmo = MaxAmmo;
+        }
+    }
+
+    /// <summary>Fires one bullet per fire interval while the aim stick is held; the first comes after one interval.</summary>
+    protected virtual void Shot()
+    {
+        InputManager? input = InputManager.Instance;
+        if (Reloadgate || input?.Shootingstick is not { Node.ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        shootingVector = input.AimVector;
+        if (shootingVector.Length() > 0)
+        {
+            firetimer += Time.DeltaTime;
+            if (firetimer > FireRate)
+            {
+                firetimer = 0;
+                ThroughBulet();
+                CurrentAmmo--;
+            }
+        }
+        else
+        {
+            firetimer = 0;
+        }
+    }
+
+    /// <summary>Sends one bullet from the muzzle with the gun's range and speed, and a muzzle flash that follows the muzzle.</summary>
+    protected virtual void ThroughBulet()
+    {
+        Node tip = Guntip ?? Node;
+        Vector3 position = tip.Position;
+        Quaternion rotation = tip.Rotation;
+        ThisBullet = BulletSpawner.Instance?.Spawn(Bulletname, position, rotation);
+
+        Node? flash = EffectSpawner.Instance?.Spawn(ThisExplosionFireName, position, rotation);
+        if (flash?.GetComponentInChildren<followObj>() is { } follower)
+        {
+            follower.Obj = tip;
+        }
+
+        if (ThisBullet == null)
+        {
+            return;
+        }
+
+        if (ThisBullet.GetComponentInChildren<BulletDeSpawn>() is { } despawn)
+        {
+            despawn.DistanceToDepSpawn = Range;
+        }
+
+        if (ThisBullet.GetComponentInChildren<Through>() is { } mover)
+        {
+            mover.speed = BulletSpeed;
+        }
+    }
 }

@@ -1,0 +1,39 @@
+using Wavefire.Game;
+
+namespace Wavefire.Content.Scenes;
+
+/// <summary>The camera rig: a three-quarter top-down view that trails the character and zooms out while it moves or fires.</summary>
+/// <remarks>Every offset lies on one 55° line through the character's chest, so the character stays centred.</remarks>
+public static class CameraRigBuilder
+{
+    /// <summary>The rig's offset from the character in ordinary play.</summary>
+    public static readonly Vector3 PlayOffset = new(0f, 10.83f, -6.88f);
+
+    /// <summary>Builds the rig, its camera and its followers, placed for a character at <paramref name="spawn"/>.</summary>
+    public static Node Build(World world, Vector3 spawn)
+    {
+        var rig = new Node(world, "CameraRig") { Position = spawn + PlayOffset, Rotation = MathUtil.Euler(55f, 0f, 0f) };
+        rig.AddComponent<CameraManager>();
+        rig.AddComponent<CameraCtrl>();
+
+        Node eye = rig.AddChild("Main Camera");
+        eye.Tag = "MainCamera";
+        Camera camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.FarClip = 250f;
+        camera.Background = Color.FromHex("#1B2230");
+
+        CameraFollow follow = rig.AddChild("CameraFollow").AddComponent<CameraFollow>();
+        follow.smooth = 4f;
+        follow.DefaultCamPOS = PlayOffset;
+        follow.MoveCamPos = new Vector3(0f, 12.47f, -8.03f);
+        follow.FireCamPOS = new Vector3(0f, 14.11f, -9.18f);
+        follow.CutSceneCamPos = new Vector3(0f, 28.85f, -19.5f);
+        follow.DefaultCamRotation = MathUtil.Euler(55f, 0f, 0f);
+
+        FireEffect lean = rig.AddChild("FireEffect").AddComponent<FireEffect>();
+        lean.Firecampos = new Vector3(0f, 14.11f, -9.18f);
+        lean.smooth = 0.01f;
+        return rig;
+    }
+}
