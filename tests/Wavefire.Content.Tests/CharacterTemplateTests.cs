@@ -62,6 +62,27 @@ public sealed class CharacterTemplateTests : IDisposable
         Assert.Equal(["Model0", "Model1", "Model2"], ModelManager.Instance!.ListModel.Select(m => m.Name));
     }
 
+    [Fact]
+    public void In_the_gameplay_scene_the_aim_stick_raises_the_gun_level_and_it_fires()
+    {
+        _world.Scenes.LoadNow(GameContent.GameplayScene);
+        _world.Steps(1);
+        _world.Build(() => _player = CharacterTemplate.Build(_world, null));
+        _world.Steps(10);
+        GunCtrl guns = GunCtrl.Instance!;
+        Node tip = guns.Node.Find("Prefabs/Ak47/Guntip")!;
+        float lowered = tip.Position.Y;
+
+        InputManager.Instance!.Shootingstick!.SetExternalInput(new Vector2(1f, 0f));
+        _world.Steps(30);
+
+        AssertQuiet();
+        Assert.Same(guns.Node.Find("Prefabs/Ak47")!.GetComponent<Shooting>(), guns.Shooting);
+        Assert.True(guns.Shooting!.CurrentAmmo < guns.Shooting.MaxAmmo);
+        Assert.True(tip.Position.Y > lowered + 0.2f);
+        Assert.True(Vector3.Dot(tip.Forward, Vector3.UnitX) > 0.999f, $"muzzle points {tip.Forward}");
+    }
+
     [Theory]
     [InlineData("Ak47", typeof(Ak47shooting))]
     [InlineData("Pistol", typeof(Shooting))]
@@ -113,7 +134,7 @@ public sealed class CharacterTemplateTests : IDisposable
     [Fact]
     public void Both_controllers_take_exactly_the_parameters_the_animation_feed_sets()
     {
-        Build();
+        BuildPosed();
         Assert.Equal(TopParameters, Top.Controller!.Parameters.Select(p => p.Name));
         Assert.Equal([.. TopParameters, StringConts.PlayerFacingAnim], Legs.Controller!.Parameters.Select(p => p.Name));
 
@@ -134,7 +155,7 @@ public sealed class CharacterTemplateTests : IDisposable
     [Fact]
     public void Posing_allocates_nothing_once_warm()
     {
-        Build();
+        BuildPosed();
         foreach (Animator a in new[] { Top, Legs })
         {
             a.SetFloat(StringConts.PlayerMoveAnim, 6f);
@@ -156,7 +177,7 @@ public sealed class CharacterTemplateTests : IDisposable
     [Fact]
     public void Aiming_raises_the_gun_and_keeps_the_muzzle_level()
     {
-        Build();
+        BuildPosed();
         Node tip = GunCtrl.Instance!.Node.Find("Prefabs/Ak47/Guntip")!;
         _world.Steps(10);
         float lowered = tip.Position.Y;
@@ -181,7 +202,7 @@ public sealed class CharacterTemplateTests : IDisposable
     [InlineData(false, -1)]
     public void The_left_foot_steps_forward_when_facing_and_back_when_not_and_rests_when_still(bool facing, int sign)
     {
-        Build();
+        BuildPosed();
         Node legs = Legs.Node;
         Node foot = legs.Find("Pose/Hips/LegL/KneeL/FootL")!;
         _world.Steps(2);
@@ -200,7 +221,7 @@ public sealed class CharacterTemplateTests : IDisposable
     [Fact]
     public void Dying_tips_both_halves_over_together()
     {
-        Build();
+        BuildPosed();
         Top.SetBool(StringConts.PlayerIsDead, true);
         Legs.SetBool(StringConts.PlayerIsDead, true);
         _world.Steps(60);
@@ -214,6 +235,13 @@ public sealed class CharacterTemplateTests : IDisposable
         Assert.True(Top.Node.Find("Pose/Spine/Head")!.Position.Y < 0.6f);
     }
 
+    /// <summary>Builds the character with its animation feed off, so the test sets the parameters itself.</summary>
+    private void BuildPosed()
+    {
+        Build();
+        PlayerController.Instance!.PlayerAnimation!.Enabled = false;
+    }
+
     /// <summary>No warning but the data lookups' own " LoadSO" notes, and no error.</summary>
     private void AssertQuiet()
     {
@@ -221,14 +249,11 @@ public sealed class CharacterTemplateTests : IDisposable
         Assert.Empty(TestWorld.Log(_world).Of(LogLevel.Error));
     }
 
-    private void Build(string? model = null)
+    private void Build(string model = "Model0")
     {
         _world.Build(() =>
         {
-            if (model != null)
-            {
-                new Node(_world, "DataManager").AddComponent<DataManager>().CurrentModelName = model;
-            }
+            new Node(_world, "DataManager").AddComponent<DataManager>().CurrentModelName = model;
 
             _player = CharacterTemplate.Build(_world, null);
         });

@@ -46,6 +46,10 @@ public static class CharacterTemplate
         PlayerReciver receiver = root.AddComponent<PlayerReciver>();
         receiver.delaytime = 1.5f;
         receiver.InvulnerableNumber = 3f;
+
+        // Alive from the first frame; the rebirth sets the real maximum once the progress store is ready.
+        receiver.MaxHp = 100f;
+        receiver.CurrentHp = 100f;
         PlayerAnimation animation = root.AddComponent<PlayerAnimation>();
         animation.PlayerTopAnimator = parts.UpperBody.GetComponent<Animator>();
         animation.PlayerUnderAnimator = parts.Legs.GetComponent<Animator>();
