@@ -38,7 +38,11 @@ public static class CharacterTemplate
             ?? new Material(CharacterModels.Names[0], CharacterPalette.Outfit);
         CharacterBody parts = CharacterBody.Build(root, outfit);
         Node reloadPanel = ReloadPanel.Build(root);
-        CharacterGuns.Build(Parts.Pivot(parts.Spine, "GunCtrl", new Vector3(0.2f, 0.05f, 0.33f)), reloadPanel);
+        Node mount = Parts.Pivot(parts.Spine, "GunCtrl", new Vector3(0.2f, 0.05f, 0.33f));
+
+        // Guns are drawn a size up so they still read from the game's high camera.
+        mount.LocalScale = new Vector3(1.3f);
+        CharacterGuns.Build(mount, reloadPanel);
         CharacterModels.Build(parts.Spine, parts.Outfit);
 
         root.AddComponent<PlayerController>();
