@@ -12,6 +12,7 @@ public static class GameContent
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        Maps.MapComponentTypes.Register(world);
         world.Scenes.Register(GameplayScene, GameplaySceneBuilder.Build);
     }
 }

@@ -1,0 +1,168 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Wavefire.Content.Maps;
+using Wavefire.Content.Templates;
+using Wavefire.Platform.Rendering;
+
+namespace Wavefire.MapGen;
+
+/// <summary>Describes one map: its groups, solid scenery, decoration, materials and spawn points.</summary>
+/// <remarks>
+/// Positions given to the helpers are ground points (the bottom centre of a piece); sizes are full
+/// extents. Solid pieces carry a mesh, a solid box volume and a navigation obstacle on one scaled node,
+/// so a see-through wall later finds its renderer and its volume together.
+/// </remarks>
+internal sealed class MapBuilder
+{
+    private readonly Dictionary<string, JsonObject> _materials = new(StringComparer.Ordinal);
+    private readonly List<Footprint> _solids = [];
+
+    public MapBuilder(MapArena arena, int seed)
+    {
+        Arena = arena;
+        Random = new Random(seed);
+        Root = new NodeSpec(null);
+        Ground = Root.Child("Ground");
+        Walls = Root.Child("Walls");
+        Cover = Root.Child("Cover");
+        Props = Root.Child("Props");
+        BossSpawnPos = Root.Child("BossSpawnPos");
+        EnemySpawnPos = Root.Child("EnemySpawnPos");
+    }
+
+    public MapArena Arena { get; }
+
+    /// <summary>A fixed-seed source for scattered decoration, so a rebuild writes the same files.</summary>
+    public Random Random { get; }
+
+    public NodeSpec Root { get; }
+
+    public NodeSpec Ground { get; }
+
+    public NodeSpec Walls { get; }
+
+    public NodeSpec Cover { get; }
+
+    public NodeSpec Props { get; }
+
+    public NodeSpec BossSpawnPos { get; }
+
+    public NodeSpec EnemySpawnPos { get; }
+
+    public IReadOnlyDictionary<string, JsonObject> Materials => _materials;
+
+    public IReadOnlyList<Footprint> Solids => _solids;
+
+    /// <summary>Declares a material of this map and returns its resource path.</summary>
+    public string Material(string name, string hex, string? emission = null)
+    {
+        string path = $"Maps/Materials/{Arena.Name}/{name}";
+        var json = new JsonObject { ["Name"] = $"{Arena.Name}_{name}", ["Color"] = Json.Colour(Color.FromHex(hex)) };
+        if (emission != null)
+        {
+            json["Emission"] = Json.Colour(Color.FromHex(emission));
+        }
+
+        _materials[path] = json;
+        return path;
+    }
+
+    /// <summary>A solid piece: it is drawn, stops bodies and bullets, and is cut out of the walkable ground.</summary>
+    public NodeSpec Solid(NodeSpec group, string name, PrimitiveShape shape, Vector3 at, Vector3 size, string material, float yaw = 0f)
+    {
+        NodeSpec node = Deco(group, name, shape, at, size, material, yaw);
+        node.Layer = GameLayers.Environment;
+        node.With("BoxCollider");
+        node.With("NavObstacle");
+        _solids.Add(new Footprint(name, new Vector2(at.X, at.Z), new Vector2(size.X, size.Z), yaw));
+        return node;
+    }
+
+    /// <summary>An undrawn solid volume under drawn pieces that are too many or too round to carry one each (sandbags, rubble).</summary>
+    public NodeSpec Blocker(NodeSpec group, string name, Vector3 at, Vector3 size, float yaw = 0f)
+    {
+        NodeSpec node = group.Child(name);
+        node.Layer = GameLayers.Environment;
+        node.Position = at + new Vector3(0f, size.Y * 0.5f, 0f);
+        node.Rotation = new Vector3(0f, yaw, 0f);
+        node.Scale = size;
+        node.With("BoxCollider");
+        node.With("NavObstacle");
+        _solids.Add(new Footprint(name, new Vector2(at.X, at.Z), new Vector2(size.X, size.Z), yaw));
+        return node;
+    }
+
+    /// <summary>A piece that is only drawn: markings, tufts, trims on top of solid pieces.</summary>
+    public NodeSpec Deco(NodeSpec group, string name, PrimitiveShape shape, Vector3 at, Vector3 size, string material, float yaw = 0f)
+    {
+        NodeSpec node = group.Child(name);
+        float lift = shape == PrimitiveShape.Plane ? 0f : size.Y * 0.5f;
+        node.Position = at + new Vector3(0f, lift, 0f);
+        node.Rotation = new Vector3(0f, yaw, 0f);
+        node.Scale = size;
+        node.With("MeshRenderer", new JsonObject { ["Shape"] = shape.ToString(), ["Material"] = material });
+        return node;
+    }
+
+    /// <summary>A round soft shadow on the ground, to seat props visually.</summary>
+    public void Shadow(NodeSpec group, Vector3 at, float diameter, float alpha = 0.25f)
+    {
+        NodeSpec node = group.Child("Shadow");
+        node.Position = at + new Vector3(0f, 0.015f, 0f);
+        node.Rotation = new Vector3(90f, 0f, 0f);
+        node.Scale = new Vector3(diameter, diameter, 1f);
+        node.With("SpriteRenderer", new JsonObject
+        {
+            ["Shape"] = "Circle",
+            ["Color"] = Json.Colour(new Color(0.02f, 0.03f, 0.05f, alpha)),
+        });
+    }
+
+    public void EnemyPoint(float x, float z) => Point(EnemySpawnPos, "EnemyPoint", x, z);
+
+    public void BossPoint(float x, float z) => Point(BossSpawnPos, "BossPoint", x, z);
+
+    /// <summary>A floor slab whose top is at height 0, with an apron beyond the walls so the edge never shows.</summary>
+    public void Floor(string material, string apron, float wall)
+    {
+        var size = new Vector3(Arena.Width + (wall * 2), 0.5f, Arena.Depth + (wall * 2));
+        Deco(Ground, "Floor", PrimitiveShape.Cube, new Vector3(0, -0.5f, 0), size, material);
+        Deco(Ground, "Apron", PrimitiveShape.Cube, new Vector3(0, -1.2f, 0), size + new Vector3(40f, 0, 40f), apron);
+    }
+
+    /// <summary>Four boundary walls of segments about <paramref name="segment"/> long, just outside the walkable rectangle.</summary>
+    public void Boundary(float thickness, float height, float segment, string material, Action<Vector3, bool>? post = null)
+    {
+        float hw = Arena.HalfWidth;
+        float hd = Arena.HalfDepth;
+        Side("North", new Vector2(-hw - thickness, hd + (thickness * 0.5f)), new Vector2(hw + thickness, hd + (thickness * 0.5f)));
+        Side("South", new Vector2(-hw - thickness, -hd - (thickness * 0.5f)), new Vector2(hw + thickness, -hd - (thickness * 0.5f)));
+        Side("East", new Vector2(hw + (thickness * 0.5f), -hd), new Vector2(hw + (thickness * 0.5f), hd));
+        Side("West", new Vector2(-hw - (thickness * 0.5f), -hd), new Vector2(-hw - (thickness * 0.5f), hd));
+
+        void Side(string side, Vector2 from, Vector2 to)
+        {
+            float length = Vector2.Distance(from, to);
+            int count = Math.Max(1, (int)MathF.Round(length / segment));
+            bool alongX = MathF.Abs(to.X - from.X) > MathF.Abs(to.Y - from.Y);
+            for (int i = 0; i < count; i++)
+            {
+                Vector2 a = Vector2.Lerp(from, to, i / (float)count);
+                Vector2 b = Vector2.Lerp(from, to, (i + 1) / (float)count);
+                Vector2 mid = (a + b) * 0.5f;
+                float piece = length / count;
+                Vector3 size = alongX ? new Vector3(piece, height, thickness) : new Vector3(thickness, height, piece);
+                Solid(Walls, $"Wall{side}{i}", PrimitiveShape.Cube, new Vector3(mid.X, 0, mid.Y), size, material);
+                post?.Invoke(new Vector3(a.X, 0, a.Y), alongX);
+            }
+
+            post?.Invoke(new Vector3(to.X, 0, to.Y), alongX);
+        }
+    }
+
+    private static void Point(NodeSpec group, string name, float x, float z)
+    {
+        NodeSpec point = group.Child($"{name}{group.Children.Count}");
+        point.Position = new Vector3(x, 0f, z);
+    }
+}
