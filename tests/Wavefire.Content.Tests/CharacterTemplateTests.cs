@@ -67,7 +67,7 @@ public sealed class CharacterTemplateTests : IDisposable
     {
         _world.Scenes.LoadNow(GameContent.GameplayScene);
         _world.Steps(1);
-        _world.Build(() => _player = CharacterTemplate.Build(_world, null));
+        _player = PlayerController.Instance!.Node;
         _world.Steps(10);
         GunCtrl guns = GunCtrl.Instance!;
         Node tip = guns.Node.Find("Prefabs/Ak47/Guntip")!;

@@ -1,4 +1,5 @@
 using Wavefire.Content.Templates;
+using Wavefire.Content.Templates.Character;
 using Wavefire.Game;
 
 namespace Wavefire.Content.Scenes;
@@ -28,6 +29,7 @@ public static class GameplaySceneBuilder
         Maps.MapRig.Build(world);
 
         Sun(world);
+        CharacterTemplate.Build(world, null);
         CameraRigBuilder.Build(world, Vector3.Zero);
 
         var canvas = new Node(world, "Interface");
