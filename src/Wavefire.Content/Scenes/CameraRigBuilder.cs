@@ -19,7 +19,7 @@ public static class CameraRigBuilder
         Node eye = rig.AddChild("Main Camera");
         eye.Tag = "MainCamera";
         Camera camera = eye.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        camera.FieldOfView = 44f;
         camera.FarClip = 250f;
         camera.Background = Color.FromHex("#1B2230");
 

@@ -47,7 +47,13 @@ public sealed partial class PhysicsWorld
         ref BodySlot body = ref _bodySlots[bi];
         GatherCandidates(bi);
         int steps = Math.Clamp((int)MathF.Ceiling(body.Motion.Length() / maxStep), 1, MaxSubsteps);
+        bool flat = body.Body.FreezePositionY;
         Vector3 v = body.Body.Velocity;
+        if (flat)
+        {
+            v.Y = 0;
+        }
+
         Vector3 delta = default;
         for (int step = 0; step < steps; step++)
         {
@@ -65,7 +71,7 @@ public sealed partial class PhysicsWorld
                 {
                     ref ColliderSlot o = ref _slots[other];
                     float depth = ShapeOverlap.Separation(_slots[k].Shape, o.Shape, out Vector3 normal);
-                    if (depth <= 0)
+                    if (depth <= 0 || (flat && !Flatten(ref normal, ref depth)))
                     {
                         continue;
                     }
@@ -86,6 +92,21 @@ public sealed partial class PhysicsWorld
 
         body.Body.Velocity = v;
         return delta;
+    }
+
+    /// <summary>Turns a push into one across the ground plane that frees the same depth; false when it is mostly up or down (a floor or a ceiling).</summary>
+    private static bool Flatten(ref Vector3 normal, ref float depth)
+    {
+        var across = new Vector3(normal.X, 0, normal.Z);
+        float length = across.Length();
+        if (length < 0.3f)
+        {
+            return false;
+        }
+
+        normal = across / length;
+        depth /= length;
+        return true;
     }
 
     /// <summary>The solid colliders of other bodies and of the scenery that the body may meet this step.</summary>

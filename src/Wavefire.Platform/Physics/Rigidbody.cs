@@ -28,6 +28,10 @@ public sealed class Rigidbody : Component
     /// <summary>Whether <see cref="PhysicsWorld.Gravity"/> accelerates the body; off by default for a game seen from above.</summary>
     public bool UseGravity { get; set; }
 
+    /// <summary>Keeps the body at its height: it moves and is pushed only across the ground plane.</summary>
+    /// <remarks>A walker seen from above must slide along walls, not be lifted onto low ledges and over them.</remarks>
+    public bool FreezePositionY { get; set; }
+
     /// <summary>Locks the body's rotation; bodies are never turned by the simulation, so this only records the content's intent.</summary>
     public bool FreezeRotation { get; set; }
 

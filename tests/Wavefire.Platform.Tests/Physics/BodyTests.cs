@@ -13,6 +13,30 @@ public sealed class BodyTests
     }
 
     [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.9f)]
+    public void AFlatWalkerPressedDiagonallyIntoALowBlockSlidesAroundItInsteadOfClimbing(float blockHeight)
+    {
+        World world = TestWorld.Create();
+        CapsuleCollider walker = PhysicsScene.Capsule(world, "Walker", new Vector3(-3, 0.9f, -3), 0.4f, 1.8f, body: BodyKind.Dynamic);
+        Rigidbody body = walker.Node.GetComponent<Rigidbody>()!;
+        body.FreezePositionY = true;
+        PhysicsScene.Box(world, "Block", new Vector3(0, blockHeight / 2, 0), new Vector3(2, blockHeight, 2));
+
+        for (int i = 0; i < 150; i++)
+        {
+            body.Velocity = new Vector3(4, 3, 4);
+            world.StepPhysics(1);
+        }
+
+        // Straight at the corner it comes to rest touching it: at its height and never inside.
+        Vector3 p = walker.Node.Position;
+        var nearest = new Vector3(Math.Clamp(p.X, -1f, 1f), 0f, Math.Clamp(p.Z, -1f, 1f));
+        Assert.Equal(0.9f, p.Y, 4);
+        Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(nearest.X, nearest.Z)) >= 0.38f, $"inside the block at {p}");
+    }
+
+    [Theory]
     [InlineData(Shape.Sphere, 5f)]
     [InlineData(Shape.Sphere, 40f)]
     [InlineData(Shape.Capsule, 15f)]

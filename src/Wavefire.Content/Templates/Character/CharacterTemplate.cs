@@ -28,6 +28,7 @@ public static class CharacterTemplate
 
         Rigidbody body = root.AddComponent<Rigidbody>();
         body.FreezeRotation = true;
+        body.FreezePositionY = true;
         CapsuleCollider capsule = root.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.4f;
         capsule.Height = 1.8f;
