@@ -42,4 +42,30 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(furthest < 30f, $"the character went through the wall to {player.Position}");
         Assert.InRange(player.Position.Y, -0.5f, 1f);
     }
+
+    [Fact]
+    public void Firing_sends_bullets_along_the_aim_until_the_magazine_is_empty_then_it_reloads_and_refills()
+    {
+        Shooting gun = GunCtrl.Instance!.Shooting!;
+        Node bullets = HolderManager.Instance!.ListHolder.Single(h => h.Name == "BulletHolder");
+        InputManager.Instance!.Shootingstick!.SetExternalInput(new Vector2(1f, 0f));
+
+        _world.Steps(20);
+        Node[] flying = [.. bullets.Children.Where(b => b.ActiveSelf)];
+        Assert.NotEmpty(flying);
+        Vector3 player = PlayerController.Instance!.Node.Position;
+        Assert.All(flying, b => Assert.True(b.Position.X > player.X + 0.5f && MathF.Abs(b.Position.Z - player.Z) < 1f, $"bullet at {b.Position}"));
+
+        int steps = 0;
+        while (!gun.Reloadgate && steps++ < 1000)
+        {
+            _world.Steps(1);
+        }
+
+        Assert.True(gun.Reloadgate, "the magazine never ran dry");
+        InputManager.Instance.Shootingstick.SetExternalInput(Vector2.Zero);
+        _world.StepFrames((int)(gun.Reloadtime / 0.02f) + 5, 0.02);
+        Assert.False(gun.Reloadgate);
+        Assert.Equal(gun.MaxAmmo, gun.CurrentAmmo);
+    }
 }
