@@ -68,4 +68,44 @@ public sealed class PlaythroughTests : IDisposable
         Assert.False(gun.Reloadgate);
         Assert.Equal(gun.MaxAmmo, gun.CurrentAmmo);
     }
+
+    [Fact]
+    public void Bullets_stop_at_the_boundary_wall()
+    {
+        Node bullets = HolderManager.Instance!.ListHolder.Single(h => h.Name == "BulletHolder");
+        PlayerController.Instance!.Node.Position = new Vector3(0, 0, 20);
+        InputManager.Instance!.Shootingstick!.SetExternalInput(new Vector2(0f, 1f));
+
+        float furthest = 0;
+        for (int i = 0; i < 150; i++)
+        {
+            _world.Steps(1);
+            foreach (Node b in bullets.Children)
+            {
+                if (b.ActiveSelf)
+                {
+                    furthest = MathF.Max(furthest, b.Position.Z);
+                }
+            }
+        }
+
+        Assert.True(furthest > 25f, $"no bullet got near the wall ({furthest})");
+        Assert.True(furthest < 31f, $"a bullet flew through the wall to z = {furthest}");
+    }
+
+    [Fact]
+    public void A_wall_between_the_camera_and_the_character_turns_see_through()
+    {
+        // Just north of one of the courtyard's pillars, which stands between the character and the camera behind it.
+        PlayerController.Instance!.Node.Position = new Vector3(4.78f, 0, -10.1f);
+        _world.Steps(80);
+
+        EnvironmentReciver[] hiding = [.. _world.FindByName("MapManager")!.GetComponentsInChildren<EnvironmentReciver>().Where(r => r.Camblock)];
+        Assert.NotEmpty(hiding);
+        Assert.All(hiding, r => Assert.All(r.Node.GetComponent<Wavefire.Platform.Rendering.MeshRenderer>()!.Materials, m => Assert.True(m.Color.A < 1f, $"{r.Node.Name} shows {m.Name}")));
+
+        PlayerController.Instance.Node.Position = Vector3.Zero;
+        _world.Steps(80);
+        Assert.All(hiding, r => Assert.False(r.Camblock));
+    }
 }

@@ -74,6 +74,11 @@ internal sealed class MapBuilder
         node.Layer = GameLayers.Environment;
         node.With("BoxCollider");
         node.With("NavObstacle");
+
+        // Scenery stops bullets and turns see-through while it hides the character from the camera.
+        node.With("EnvironmentReciver");
+        node.With("Evironment");
+        node.With("EnvironmentMaterial", new JsonObject { ["NewMaterial"] = Material("SeeThrough", "#E6EEF55C") });
         _solids.Add(new Footprint(name, new Vector2(at.X, at.Z), new Vector2(size.X, size.Z), yaw));
         return node;
     }
@@ -88,6 +93,11 @@ internal sealed class MapBuilder
         node.Scale = size;
         node.With("BoxCollider");
         node.With("NavObstacle");
+
+        // Scenery stops bullets and turns see-through while it hides the character from the camera.
+        node.With("EnvironmentReciver");
+        node.With("Evironment");
+        node.With("EnvironmentMaterial", new JsonObject { ["NewMaterial"] = Material("SeeThrough", "#E6EEF55C") });
         _solids.Add(new Footprint(name, new Vector2(at.X, at.Z), new Vector2(size.X, size.Z), yaw));
         return node;
     }

@@ -1,3 +1,4 @@
+using Wavefire.Game;
 using Wavefire.Platform.Navigation;
 using Wavefire.Platform.Physics;
 
@@ -6,7 +7,7 @@ namespace Wavefire.Content.Maps;
 /// <summary>The component types that map files may name.</summary>
 public static class MapComponentTypes
 {
-    /// <summary>Lets the map files under "Maps/" create their meshes, solid volumes and navigation obstacles.</summary>
+    /// <summary>Lets the map files under "Maps/" create their meshes, solid volumes, navigation obstacles and see-through scenery.</summary>
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -14,5 +15,8 @@ public static class MapComponentTypes
         world.Resources.RegisterComponentType<SpriteRenderer>();
         world.Resources.RegisterComponentType<BoxCollider>();
         world.Resources.RegisterComponentType<NavObstacle>();
+        world.Resources.RegisterComponentType<EnvironmentReciver>();
+        world.Resources.RegisterComponentType<Evironment>();
+        world.Resources.RegisterComponentType<EnvironmentMaterial>();
     }
 }

@@ -1,4 +1,5 @@
 using Wavefire.Game;
+using Wavefire.Platform.Physics;
 
 namespace Wavefire.Content.Scenes;
 
@@ -31,9 +32,25 @@ public static class CameraRigBuilder
         follow.CutSceneCamPos = new Vector3(0f, 28.85f, -19.5f);
         follow.DefaultCamRotation = MathUtil.Euler(55f, 0f, 0f);
 
+        SeeThroughVolume(rig);
+
         FireEffect lean = rig.AddChild("FireEffect").AddComponent<FireEffect>();
         lean.Firecampos = new Vector3(0f, 14.11f, -9.18f);
         lean.smooth = 0.01f;
         return rig;
+    }
+
+    /// <summary>A trigger along the view line from the camera to just short of the character: scenery in it turns see-through.</summary>
+    private static void SeeThroughVolume(Node rig)
+    {
+        Node volume = rig.AddChild("CamVolume");
+        volume.AddComponent<Rigidbody>().IsKinematic = true;
+        CapsuleCollider line = volume.AddComponent<CapsuleCollider>();
+        line.IsTrigger = true;
+        line.Direction = 2;
+        line.Radius = 0.7f;
+        line.Height = PlayOffset.Length() - 1.5f;
+        line.Center = new Vector3(0f, 0f, (PlayOffset.Length() - 1.5f) / 2f);
+        volume.AddComponent<CamDealToEnvironment>();
     }
 }

@@ -23,9 +23,13 @@ public static class BulletTemplates
             Node bullet = prefabs.AddChild(name, active: false);
             bullet.Layer = GameLayers.Bullet;
             bullet.AddComponent<Rigidbody>().IsKinematic = true;
-            SphereCollider hit = bullet.AddComponent<SphereCollider>();
+
+            // Each dealer sits on its own child with its own volume, so it hears only its own contacts.
+            Node scenery = bullet.AddChild("DealToEnvironments");
+            SphereCollider hit = scenery.AddComponent<SphereCollider>();
             hit.IsTrigger = true;
             hit.Radius = radius;
+            scenery.AddComponent<DealToEnvironments>();
 
             // Capsules stand on Y: lie them along the flight axis.
             Node look = bullet.AddChild("Visual");

@@ -1,9 +1,8 @@
 namespace Wavefire.Game;
 
-/// <summary>Scenery that shows its replacement material while it stands between the camera and the character.</summary>
+/// <summary>Scenery that turns see-through while it stands between the camera and the character.</summary>
 public class EnvironmentMaterial : ChanceMaterials
 {
     /// <inheritdoc/>
-    // The scenery receiver that reports the camera's block is not in the game yet, so nothing blocks.
-    protected override bool CanChangce() => false;
+    protected override bool CanChangce() => Node.GetComponent<EnvironmentReciver>() is { Camblock: true };
 }

@@ -1,0 +1,6 @@
+namespace Wavefire.Game;
+
+/// <summary>Marks a scene object as scenery.</summary>
+public class Evironment : Behaviour
+{
+}
