@@ -8,10 +8,10 @@ public static class BulletTemplates
 {
     private static readonly (string Name, PrimitiveShape Shape, Vector3 Size, Color Color, float Radius)[] Designs =
     [
-        ("Ak47bullet", PrimitiveShape.Capsule, new Vector3(0.16f, 0.3f, 0.16f), Color.FromHex("#FFD54A"), 0.18f),
-        ("Pistolbullet", PrimitiveShape.Sphere, new Vector3(0.24f), Color.FromHex("#7FE8FF"), 0.16f),
-        ("Shotgunbullet", PrimitiveShape.Sphere, new Vector3(0.2f), Color.FromHex("#FF8A3D"), 0.14f),
-        ("Sniperbullet", PrimitiveShape.Capsule, new Vector3(0.12f, 0.55f, 0.12f), Color.FromHex("#E8F4FF"), 0.16f),
+        ("Ak47bullet", PrimitiveShape.Capsule, new Vector3(0.24f, 0.45f, 0.24f), Color.FromHex("#FFD54A"), 0.18f),
+        ("Pistolbullet", PrimitiveShape.Sphere, new Vector3(0.34f), Color.FromHex("#7FE8FF"), 0.16f),
+        ("Shotgunbullet", PrimitiveShape.Sphere, new Vector3(0.3f), Color.FromHex("#FF8A3D"), 0.14f),
+        ("Sniperbullet", PrimitiveShape.Capsule, new Vector3(0.2f, 0.8f, 0.2f), Color.FromHex("#E8F4FF"), 0.16f),
     ];
 
     /// <summary>Adds one inactive template per bullet under <paramref name="prefabs"/>.</summary>

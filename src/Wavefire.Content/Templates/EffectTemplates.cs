@@ -17,9 +17,9 @@ public static class EffectTemplates
     /// <summary>The designs, one per effect name the game spawns.</summary>
     public static readonly EffectDesign[] Designs =
     [
-        new("MuzzleFlash", 0.15f, 10, 0, ParticleShape.Cone, new(4, 8), new(0.05f, 0.1f), 0.28f, Flash, Ember, FollowsMuzzle: true),
-        new("ShotgunFlash", 0.2f, 22, 0, ParticleShape.Cone, new(5, 9), new(0.06f, 0.14f), 0.32f, Flash, Ember, FollowsMuzzle: true),
-        new("SniperFlash", 0.2f, 14, 0, ParticleShape.Cone, new(10, 16), new(0.06f, 0.12f), 0.24f, White, Cyan, FollowsMuzzle: true),
+        new("MuzzleFlash", 0.15f, 14, 0, ParticleShape.Cone, new(4, 8), new(0.06f, 0.12f), 0.4f, Flash, Ember, FollowsMuzzle: true),
+        new("ShotgunFlash", 0.2f, 24, 0, ParticleShape.Cone, new(5, 9), new(0.07f, 0.15f), 0.45f, Flash, Ember, FollowsMuzzle: true),
+        new("SniperFlash", 0.2f, 16, 0, ParticleShape.Cone, new(10, 16), new(0.07f, 0.14f), 0.36f, White, Cyan, FollowsMuzzle: true),
         new(CONSTEffect.Ak47HitExplosion, 0.4f, 12, 0, ParticleShape.Sphere, new(2, 5), new(0.15f, 0.3f), 0.22f, Gold, Ember, -6f),
         new(DealToEnvironments.ImpactEffect, 0.35f, 10, 0, ParticleShape.Hemisphere, new(1.5f, 3.5f), new(0.15f, 0.3f), 0.18f, new Color(0.85f, 0.82f, 0.75f), new Color(0.5f, 0.48f, 0.45f), -7f),
         new("PistolHit", 0.35f, 8, 0, ParticleShape.Sphere, new(2, 4), new(0.12f, 0.25f), 0.2f, White, Cyan, -6f),
