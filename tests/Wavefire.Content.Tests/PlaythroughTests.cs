@@ -108,4 +108,19 @@ public sealed class PlaythroughTests : IDisposable
         _world.Steps(80);
         Assert.All(hiding, r => Assert.False(r.Camblock));
     }
+
+    [Fact]
+    public void A_paid_health_upgrade_bursts_where_the_character_stands()
+    {
+        PlayerController.Instance!.Node.Position = new Vector3(6, 0, -4);
+        _world.Steps(1);
+        DataManager.Instance!.Coin = 1000;
+
+        DataManager.Instance.IcrMaxHp();
+
+        Node holder = HolderManager.Instance!.ListHolder.Single(h => h.Name == "EffectHolder");
+        Node burst = holder.Children.Single(c => c.Name == CONSTEffect.UpGradeHeathEffect && c.ActiveSelf);
+        Assert.True(Vector3.Distance(PlayerController.Instance.Node.Position, burst.Position) < 0.01f);
+        Assert.Equal(1, DataManager.Instance.GetUpgradenumberfromUGAD("Hp"));
+    }
 }

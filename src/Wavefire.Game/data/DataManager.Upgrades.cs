@@ -189,7 +189,7 @@ public partial class DataManager
         }
     }
 
-    /// <remarks>Upgrade effects show where the character stands once it exists; until then at the origin.</remarks>
+    /// <summary>Spawns an upgrade effect where the character stands (at the origin when there is none).</summary>
     private static void SpawnUpgradeEffect(string effect) =>
-        EffectSpawner.Instance?.Spawn(effect, Vector3.Zero, Quaternion.Identity);
+        EffectSpawner.Instance?.Spawn(effect, PlayerController.Instance?.Node.Position ?? Vector3.Zero, Quaternion.Identity);
 }
