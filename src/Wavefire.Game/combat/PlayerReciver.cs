@@ -97,19 +97,7 @@ public class PlayerReciver : DameReciver
         PanelGate = true;
     }
 
-    private void LoadPlayerCtrl()
-    {
-        if (playerController != null)
-        {
-            return;
-        }
-
-        playerController = Node.GetComponentInParent<PlayerController>();
-        if (playerController == null)
-        {
-            Log.Warning(Node + "can find playerCtrl");
-        }
-    }
+    private void LoadPlayerCtrl() => playerController ??= PlayerController.FindFrom(this);
 
     private IEnumerator Rebirth()
     {

@@ -41,6 +41,18 @@ public class PlayerController : MyBehaviour
     /// <summary>The character's body.</summary>
     public Rigidbody? Body => Node.GetComponent<Rigidbody>();
 
+    /// <summary>The controller on <paramref name="part"/>'s node or its ancestors; warns "can find playerCtrl" when there is none.</summary>
+    internal static PlayerController? FindFrom(Behaviour part)
+    {
+        PlayerController? found = part.Node.GetComponentInParent<PlayerController>();
+        if (found == null)
+        {
+            part.World.Log.Warning(part.Node + "can find playerCtrl");
+        }
+
+        return found;
+    }
+
     /// <inheritdoc/>
     protected override void OnCreate()
     {

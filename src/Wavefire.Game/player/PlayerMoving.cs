@@ -85,19 +85,7 @@ public class PlayerMoving : MyBehaviour
         }
     }
 
-    private void LoadPlayerCtrl()
-    {
-        if (playerController != null)
-        {
-            return;
-        }
-
-        playerController = Node.GetComponentInParent<PlayerController>();
-        if (playerController == null)
-        {
-            Log.Warning(Node + "can find playerCtrl");
-        }
-    }
+    private void LoadPlayerCtrl() => playerController ??= PlayerController.FindFrom(this);
 
     private void Footstep()
     {
