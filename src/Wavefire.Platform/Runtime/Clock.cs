@@ -22,11 +22,4 @@ public sealed class Clock
         _fixed ??= DateTime.Now;
         _fixedOffset = (_fixedOffset ?? TimeSpan.Zero) + by;
     }
-
-    /// <summary>Returns to the machine's clock.</summary>
-    public void UseSystemClock()
-    {
-        _fixed = null;
-        _fixedOffset = null;
-    }
 }

@@ -3,16 +3,13 @@ namespace Wavefire.Platform.Runtime;
 /// <summary>The world's seedable random source.</summary>
 public sealed class GameRandom
 {
-    private Random _random;
+    private readonly Random _random;
 
     /// <summary>Creates a source; the same seed gives the same sequence.</summary>
     public GameRandom(int seed)
     {
         _random = new Random(seed);
     }
-
-    /// <summary>Starts the sequence again from <paramref name="seed"/>.</summary>
-    public void Reseed(int seed) => _random = new Random(seed);
 
     /// <summary>An integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>); the minimum when the range is empty.</summary>
     public int Range(int minInclusive, int maxExclusive) =>
@@ -34,17 +31,6 @@ public sealed class GameRandom
             float a = Range(0f, MathF.Tau);
             float r = MathF.Sqrt(1f - (z * z));
             return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
-        }
-    }
-
-    /// <summary>A point inside the unit circle, spread evenly.</summary>
-    public Vector2 InsideUnitCircle
-    {
-        get
-        {
-            float a = Range(0f, MathF.Tau);
-            float r = MathF.Sqrt(Value);
-            return new Vector2(r * MathF.Cos(a), r * MathF.Sin(a));
         }
     }
 }

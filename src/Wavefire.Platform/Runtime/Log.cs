@@ -8,9 +8,6 @@ public sealed class Log
     /// <summary>Attaches a sink.</summary>
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
 
-    /// <summary>Detaches a sink.</summary>
-    public void RemoveSink(ILogSink sink) => _sinks.Remove(sink);
-
     /// <summary>Logs information.</summary>
     public void Info(object? message) => Write(LogLevel.Info, message);
 

@@ -92,13 +92,6 @@ public static class MathUtil
         return d < 1e-15f ? 0f : MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / d, -1f, 1f)) * Rad2Deg;
     }
 
-    /// <summary>The signed angle in degrees from one direction to another about <paramref name="axis"/>.</summary>
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
-    {
-        float a = Angle(from, to);
-        return Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -a : a;
-    }
-
     /// <summary>Moves <paramref name="current"/> toward <paramref name="target"/> by at most <paramref name="maxDelta"/>.</summary>
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
     {

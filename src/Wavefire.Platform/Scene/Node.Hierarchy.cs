@@ -98,12 +98,6 @@ public sealed partial class Node
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
-    /// <summary>Makes this node the last sibling (drawn on top among interface siblings).</summary>
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    /// <summary>Makes this node the first sibling.</summary>
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     /// <summary>Re-parents the node; null makes it a root of the current scene.</summary>
     /// <param name="parent">The new parent, or null.</param>
     /// <param name="keepWorldPose">Keep the world pose (true) or the local pose (false).</param>

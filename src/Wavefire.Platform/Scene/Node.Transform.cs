@@ -140,14 +140,8 @@ public sealed partial class Node
     /// <summary>Moves the node by <paramref name="delta"/> in world space.</summary>
     public void Translate(Vector3 delta) => Position += delta;
 
-    /// <summary>Moves the node by <paramref name="delta"/> along its own axes.</summary>
-    public void TranslateLocal(Vector3 delta) => Position += Vector3.Transform(delta, Rotation);
-
     /// <summary>Rotates by Euler degrees about the node's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * MathUtil.Euler(eulerDegrees);
-
-    /// <summary>Rotates by Euler degrees about the world axes.</summary>
-    public void RotateWorld(Vector3 eulerDegrees) => Rotation = MathUtil.Euler(eulerDegrees) * Rotation;
 
     /// <summary>A point from local to world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
@@ -161,9 +155,6 @@ public sealed partial class Node
 
     /// <summary>A direction from local to world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-
-    /// <summary>A direction from world to local space (rotation only).</summary>
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     private void MarkDirty()
     {
