@@ -66,4 +66,18 @@ public sealed class GameplaySceneTests : IDisposable
         Assert.Equal(25, DataManager.Instance!.Coin);
         Assert.Equal(3, DataManager.Instance.ListUpGradeAbleData.Count);
     }
+
+    [Fact]
+    public void The_stick_captions_follow_the_device_used_last()
+    {
+        _world.Scenes.LoadNow(GameContent.GameplayScene);
+        _world.Steps(1);
+        var caption = _world.FindByName("Interface")!.Find("GameplayPanel/MovingJoystick/Caption")!.GetComponent<Wavefire.Platform.Ui.Text>()!;
+        Assert.Equal("MOVE  ·  WASD", caption.Value);
+
+        _world.Ui.LastDevice = Wavefire.Platform.Ui.InputDevice.Gamepad;
+        _world.Steps(1);
+
+        Assert.Equal("MOVE  ·  LEFT STICK", caption.Value);
+    }
 }

@@ -1,5 +1,7 @@
 using Wavefire.Platform.Rendering;
 
+using Wavefire.Platform.Ui;
+
 namespace Wavefire.Desktop.Input;
 
 /// <summary>Turns raw device state into the values of the game's move and aim sticks.</summary>

@@ -53,6 +53,7 @@ public sealed class InputRouter
         StickValues sticks = Mapper.Map(raw, overUi, Camera.Main(world), player?.Position);
         world.Ui.Stick(StickRole.Move)?.SetExternalInput(sticks.Move);
         world.Ui.Stick(StickRole.Aim)?.SetExternalInput(sticks.Aim);
+        world.Ui.LastDevice = Mapper.LastDevice;
     }
 
     private void RoutePointer(UiSystem ui, in RawInput raw, Vector2 screen)

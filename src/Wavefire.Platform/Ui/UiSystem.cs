@@ -40,6 +40,9 @@ public sealed partial class UiSystem
     /// <summary>Every live stick, in creation order.</summary>
     public IReadOnlyList<Joystick> Joysticks => _joysticks;
 
+    /// <summary>The kind of device the player used last; prompts follow it. The host sets it.</summary>
+    public InputDevice LastDevice { get; set; }
+
     /// <summary>True during the frame after the player asked to pause or go back (Esc, a pad's Start).</summary>
     public bool BackPressed { get; private set; }
 

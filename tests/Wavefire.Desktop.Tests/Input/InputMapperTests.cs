@@ -3,6 +3,8 @@ using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
 using Wavefire.Platform.Scene;
 
+using Wavefire.Platform.Ui;
+
 namespace Wavefire.Desktop.Tests.Input;
 
 public sealed class InputMapperTests

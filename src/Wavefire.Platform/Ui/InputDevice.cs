@@ -1,4 +1,4 @@
-namespace Wavefire.Desktop.Input;
+namespace Wavefire.Platform.Ui;
 
 /// <summary>The kinds of device a player can use; the last one used decides the prompts.</summary>
 public enum InputDevice
