@@ -21,8 +21,8 @@ internal static class ShowcaseUi
         Node root = new Node(world, "Hud");
         root.AddComponent<Canvas>();
         Title(root);
-        UiKit.Stick(root, "MoveJoystick", StickRole.Move, BottomLeft, new Vector2(250, 250), P.Player, "MOVE  ·  WASD");
-        UiKit.Stick(root, "AimJoystick", StickRole.Aim, BottomRight, new Vector2(-250, 250), P.Aim, "AIM  ·  MOUSE");
+        UiKit.Stick(root, "MoveJoystick", StickRole.Move, BottomLeft, new Vector2(250, 250), P.Player, "MOVE  ·  WASD", "MOVE  ·  LEFT STICK");
+        UiKit.Stick(root, "AimJoystick", StickRole.Aim, BottomRight, new Vector2(-250, 250), P.Aim, "AIM  ·  MOUSE", "AIM  ·  RIGHT STICK");
         ColourButton(root, body);
         LightSlider(root, sun);
     }
