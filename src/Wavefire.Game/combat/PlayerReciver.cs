@@ -33,7 +33,7 @@ public class PlayerReciver : DameReciver
     private int _gameOverFrame = -1;
 
     /// <summary>Fills the shield: every charge absorbs one hit.</summary>
-    public void invulnerable() => CurinvulnerableNumber = InvulnerableNumber;
+    public virtual void invulnerable() => CurinvulnerableNumber = InvulnerableNumber;
 
     /// <summary>Uses up the one revive.</summary>
     public void canRevise() => CanRevise = false;
@@ -103,14 +103,14 @@ public class PlayerReciver : DameReciver
     {
         yield return Wait.Until(() => DataManager.Instance is { ListUpGradeAbleData.Count: > 0 });
         List<ClassData.PlayerData>? levels = playerController?.playerSO?.PlayerUpgrade;
-        if (levels == null || levels.Count == 0)
+        if (levels is { Count: > 0 })
         {
-            yield break;
+            // A level past the data's last row uses the last row.
+            int level = DataManager.Instance!.GetUpgradenumberfromUGAD("Hp");
+            MaxHp = levels[Math.Clamp(level, 0, levels.Count - 1)].MaxHp;
         }
 
-        // A level past the data's last row uses the last row.
-        int level = DataManager.Instance!.GetUpgradenumberfromUGAD("Hp");
-        MaxHp = levels[Math.Clamp(level, 0, levels.Count - 1)].MaxHp;
+        // Without the character's data the maximum stays as it was, but a revive still refills.
         CurrentHp = MaxHp;
     }
 
