@@ -123,4 +123,20 @@ public sealed class PlaythroughTests : IDisposable
         Assert.True(Vector3.Distance(PlayerController.Instance.Node.Position, burst.Position) < 0.01f);
         Assert.Equal(1, DataManager.Instance.GetUpgradenumberfromUGAD("Hp"));
     }
+
+    [Fact]
+    public void A_progress_file_without_a_map_name_still_gets_an_arena()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "data.json"), """{"Coin":3}""");
+        _world.Shutdown();
+        World world = ContentWorld.Create(data);
+        world.Scenes.LoadNow(GameContent.GameplayScene);
+        world.Steps(5);
+
+        Assert.NotNull(world.FindByName("MapManager")!.Find(Wavefire.Game.CONSTDataName.DefaultMap));
+        Assert.Contains(TestWorld.Log(world).Of(Wavefire.Platform.Runtime.LogLevel.Warning), m => m.EndsWith("no map selected, loading Map1", StringComparison.Ordinal));
+        world.Shutdown();
+    }
 }

@@ -33,7 +33,7 @@ public class Spawner : MyBehaviour
         Node? template = GetPrefabByName(name);
         if (template == null)
         {
-            Log.Warning(Node.Name + " Prefab Can not Found :" + name);
+            Log.Warning(Node + " Prefab Can not Found :" + name);
             return null;
         }
 

@@ -20,8 +20,9 @@ public partial class DataManager
                 return 0;
             }
 
+            // A first entry shorter than this entry's levels (broken data) charges its last price, never nothing.
             List<int> prices = group.List[0].Cost;
-            return level >= 0 && level < prices.Count ? prices[level] : 0;
+            return prices.Count == 0 ? 10000 : prices[Math.Clamp(level, 0, prices.Count - 1)];
         }
 
         return 10000;

@@ -178,9 +178,14 @@ public partial class DataManager : MyBehaviour
     private IEnumerator LoadListDropItemDatadelay()
     {
         yield return Wait.Until(() => ListDropItemSO.Count > 0);
+        LoadListDropItemData();
+    }
+
+    private void LoadListDropItemData()
+    {
         if (ListDropItemData.Count > 0)
         {
-            yield break;
+            return;
         }
 
         foreach (DropItemSO drop in ListDropItemSO)

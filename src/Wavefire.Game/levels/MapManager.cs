@@ -35,10 +35,21 @@ public class MapManager : MyBehaviour
     public static MapManager? Instance => SingletonRule.Live(instance);
 
     /// <summary>Waits until the progress store has a selected map, then loads it.</summary>
+    /// <remarks>
+    /// The wait is first tested in the frame after the scene's first ticks, so the progress file has
+    /// been read by then. A file without a map name would leave the arena empty; it gets the default map.
+    /// </remarks>
     public IEnumerator DelayLoadMap()
     {
-        yield return Wait.Until(() => !string.IsNullOrEmpty(DataManager.Instance?.CurrentMap));
-        LoadMap(DataManager.Instance!.CurrentMap);
+        yield return Wait.Until(() => DataManager.Instance != null);
+        string map = DataManager.Instance!.CurrentMap;
+        if (string.IsNullOrEmpty(map))
+        {
+            Log.Warning(Node + " no map selected, loading " + CONSTDataName.DefaultMap);
+            map = CONSTDataName.DefaultMap;
+        }
+
+        LoadMap(map);
     }
 
     /// <summary>Places a copy of the map <paramref name="name"/> under this node, unless it is already there.</summary>

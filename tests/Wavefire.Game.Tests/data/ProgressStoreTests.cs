@@ -103,6 +103,15 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.All(_f.Store.ListShopData, r => Assert.True(r.Available));
     }
 
+    [Fact]
+    public void A_block_whose_first_price_list_is_shorter_charges_its_last_price_never_nothing()
+    {
+        _f.Store.ListCostSO[1].List.Add(new CostData { Name = "Sniper", Cost = [1, 2, 3, 4, 5, 6] });
+        _f.Store.ListUpGradeAbleData[1].ListUpdate.Add(new DataManager.UpgradeableData.element { Name = "Sniper", CurrentUpgrade = 4 });
+
+        Assert.Equal(120, _f.Store.GetCost("Sniper"));
+    }
+
     private void SetLevel(string name, int level) =>
         _f.Store.ListUpGradeAbleData.SelectMany(g => g.ListUpdate).First(e => e.Name == name).CurrentUpgrade = level;
 }
