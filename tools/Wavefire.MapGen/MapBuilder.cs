@@ -21,7 +21,7 @@ internal sealed class MapBuilder
     {
         Arena = arena;
         Random = new Random(seed);
-        Root = new NodeSpec(null);
+        Root = new NodePlan(null);
         Ground = Root.Child("Ground");
         Walls = Root.Child("Walls");
         Cover = Root.Child("Cover");
@@ -35,19 +35,19 @@ internal sealed class MapBuilder
     /// <summary>A fixed-seed source for scattered decoration, so a rebuild writes the same files.</summary>
     public Random Random { get; }
 
-    public NodeSpec Root { get; }
+    public NodePlan Root { get; }
 
-    public NodeSpec Ground { get; }
+    public NodePlan Ground { get; }
 
-    public NodeSpec Walls { get; }
+    public NodePlan Walls { get; }
 
-    public NodeSpec Cover { get; }
+    public NodePlan Cover { get; }
 
-    public NodeSpec Props { get; }
+    public NodePlan Props { get; }
 
-    public NodeSpec BossSpawnPos { get; }
+    public NodePlan BossSpawnPos { get; }
 
-    public NodeSpec EnemySpawnPos { get; }
+    public NodePlan EnemySpawnPos { get; }
 
     public IReadOnlyDictionary<string, JsonObject> Materials => _materials;
 
@@ -68,9 +68,9 @@ internal sealed class MapBuilder
     }
 
     /// <summary>A solid piece: it is drawn, stops bodies and bullets, and is cut out of the walkable ground.</summary>
-    public NodeSpec Solid(NodeSpec group, string name, PrimitiveShape shape, Vector3 at, Vector3 size, string material, float yaw = 0f)
+    public NodePlan Solid(NodePlan group, string name, PrimitiveShape shape, Vector3 at, Vector3 size, string material, float yaw = 0f)
     {
-        NodeSpec node = Deco(group, name, shape, at, size, material, yaw);
+        NodePlan node = Deco(group, name, shape, at, size, material, yaw);
         node.Layer = GameLayers.Environment;
         node.With("BoxCollider");
         node.With("NavObstacle");
@@ -84,9 +84,9 @@ internal sealed class MapBuilder
     }
 
     /// <summary>An undrawn solid volume under drawn pieces that are too many or too round to carry one each (sandbags, rubble).</summary>
-    public NodeSpec Blocker(NodeSpec group, string name, Vector3 at, Vector3 size, float yaw = 0f)
+    public NodePlan Blocker(NodePlan group, string name, Vector3 at, Vector3 size, float yaw = 0f)
     {
-        NodeSpec node = group.Child(name);
+        NodePlan node = group.Child(name);
         node.Layer = GameLayers.Environment;
         node.Position = at + new Vector3(0f, size.Y * 0.5f, 0f);
         node.Rotation = new Vector3(0f, yaw, 0f);
@@ -103,9 +103,9 @@ internal sealed class MapBuilder
     }
 
     /// <summary>A piece that is only drawn: markings, tufts, trims on top of solid pieces.</summary>
-    public NodeSpec Deco(NodeSpec group, string name, PrimitiveShape shape, Vector3 at, Vector3 size, string material, float yaw = 0f)
+    public NodePlan Deco(NodePlan group, string name, PrimitiveShape shape, Vector3 at, Vector3 size, string material, float yaw = 0f)
     {
-        NodeSpec node = group.Child(name);
+        NodePlan node = group.Child(name);
         float lift = shape == PrimitiveShape.Plane ? 0f : size.Y * 0.5f;
         node.Position = at + new Vector3(0f, lift, 0f);
         node.Rotation = new Vector3(0f, yaw, 0f);
@@ -115,9 +115,9 @@ internal sealed class MapBuilder
     }
 
     /// <summary>A round soft shadow on the ground, to seat props visually.</summary>
-    public void Shadow(NodeSpec group, Vector3 at, float diameter, float alpha = 0.25f)
+    public void Shadow(NodePlan group, Vector3 at, float diameter, float alpha = 0.25f)
     {
-        NodeSpec node = group.Child("Shadow");
+        NodePlan node = group.Child("Shadow");
         node.Position = at + new Vector3(0f, 0.015f, 0f);
         node.Rotation = new Vector3(90f, 0f, 0f);
         node.Scale = new Vector3(diameter, diameter, 1f);
@@ -170,9 +170,9 @@ internal sealed class MapBuilder
         }
     }
 
-    private static void Point(NodeSpec group, string name, float x, float z)
+    private static void Point(NodePlan group, string name, float x, float z)
     {
-        NodeSpec point = group.Child($"{name}{group.Children.Count}");
+        NodePlan point = group.Child($"{name}{group.Children.Count}");
         point.Position = new Vector3(x, 0f, z);
     }
 }

@@ -59,5 +59,5 @@ internal static class MapCheck
         return problems;
     }
 
-    private static List<Vector2> Points(NodeSpec group) => [.. group.Children.Select(c => new Vector2(c.Position.X, c.Position.Z))];
+    private static List<Vector2> Points(NodePlan group) => [.. group.Children.Select(c => new Vector2(c.Position.X, c.Position.Z))];
 }

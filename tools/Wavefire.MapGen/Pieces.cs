@@ -7,7 +7,7 @@ namespace Wavefire.MapGen;
 internal static class Pieces
 {
     /// <summary>A box with two darker bands and a lid seam.</summary>
-    public static void Crate(MapBuilder map, NodeSpec group, string name, Vector3 at, Vector3 size, float yaw, string body, string band)
+    public static void Crate(MapBuilder map, NodePlan group, string name, Vector3 at, Vector3 size, float yaw, string body, string band)
     {
         map.Solid(group, name, PrimitiveShape.Cube, at, size, body, yaw);
         var trim = new Vector3(size.X + 0.04f, size.Y * 0.1f, size.Z + 0.04f);
@@ -16,7 +16,7 @@ internal static class Pieces
     }
 
     /// <summary>A round column on a square base with a square cap.</summary>
-    public static void Pillar(MapBuilder map, NodeSpec group, string name, Vector3 at, float diameter, float height, string stone, string cap)
+    public static void Pillar(MapBuilder map, NodePlan group, string name, Vector3 at, float diameter, float height, string stone, string cap)
     {
         map.Deco(group, name + "Base", PrimitiveShape.Cube, at, new Vector3(diameter * 1.35f, 0.35f, diameter * 1.35f), cap);
         map.Solid(group, name, PrimitiveShape.Cylinder, at, new Vector3(diameter, height, diameter), stone);
@@ -25,7 +25,7 @@ internal static class Pieces
     }
 
     /// <summary>A trunk that stops things under a canopy of two spheres.</summary>
-    public static void Tree(MapBuilder map, NodeSpec group, string name, Vector3 at, float height, string trunk, string leaves, string light)
+    public static void Tree(MapBuilder map, NodePlan group, string name, Vector3 at, float height, string trunk, string leaves, string light)
     {
         map.Solid(group, name, PrimitiveShape.Cylinder, at, new Vector3(0.7f, height * 0.55f, 0.7f), trunk);
         float r = height * 0.55f;
@@ -35,7 +35,7 @@ internal static class Pieces
     }
 
     /// <summary>A straight solid run from <paramref name="from"/> to <paramref name="to"/> with a lighter top.</summary>
-    public static void Run(MapBuilder map, NodeSpec group, string name, Vector2 from, Vector2 to, float width, float height, string body, string top)
+    public static void Run(MapBuilder map, NodePlan group, string name, Vector2 from, Vector2 to, float width, float height, string body, string top)
     {
         Vector2 mid = (from + to) * 0.5f;
         Vector2 d = to - from;
@@ -46,7 +46,7 @@ internal static class Pieces
     }
 
     /// <summary>An upright drum with two rims.</summary>
-    public static void Barrel(MapBuilder map, NodeSpec group, string name, Vector3 at, string body, string rim)
+    public static void Barrel(MapBuilder map, NodePlan group, string name, Vector3 at, string body, string rim)
     {
         map.Solid(group, name, PrimitiveShape.Cylinder, at, new Vector3(0.9f, 1.2f, 0.9f), body);
         map.Deco(group, name + "Rim", PrimitiveShape.Cylinder, at + new Vector3(0, 0.22f, 0), new Vector3(0.96f, 0.08f, 0.96f), rim);
@@ -54,7 +54,7 @@ internal static class Pieces
     }
 
     /// <summary>A wall of sandbags two layers high, staggered, over one undrawn solid volume.</summary>
-    public static void Sandbags(MapBuilder map, NodeSpec group, string name, Vector2 from, Vector2 to, string bag, string dark)
+    public static void Sandbags(MapBuilder map, NodePlan group, string name, Vector2 from, Vector2 to, string bag, string dark)
     {
         Vector2 d = to - from;
         float length = d.Length();
@@ -76,7 +76,7 @@ internal static class Pieces
     }
 
     /// <summary>A boulder of two or three squashed spheres over one solid volume.</summary>
-    public static void Rock(MapBuilder map, NodeSpec group, string name, Vector2 at, float size, float yaw, string rock, string light)
+    public static void Rock(MapBuilder map, NodePlan group, string name, Vector2 at, float size, float yaw, string rock, string light)
     {
         map.Blocker(group, name, At(at), new Vector3(size * 0.9f, size * 0.6f, size * 0.75f), yaw);
         map.Deco(group, name + "Body", PrimitiveShape.Sphere, At(at) - new Vector3(0, size * 0.12f, 0), new Vector3(size, size * 0.8f, size * 0.85f), rock, yaw);

@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 namespace Wavefire.MapGen;
 
 /// <summary>One node of a map file as it will be written: pose, components and children.</summary>
-internal sealed class NodeSpec(string? name)
+internal sealed class NodePlan(string? name)
 {
     public string? Name { get; } = name;
 
@@ -19,16 +19,16 @@ internal sealed class NodeSpec(string? name)
 
     public List<JsonObject> Components { get; } = [];
 
-    public List<NodeSpec> Children { get; } = [];
+    public List<NodePlan> Children { get; } = [];
 
-    public NodeSpec Child(string name)
+    public NodePlan Child(string name)
     {
-        var child = new NodeSpec(name);
+        var child = new NodePlan(name);
         Children.Add(child);
         return child;
     }
 
-    public NodeSpec With(string type, JsonObject? fields = null)
+    public NodePlan With(string type, JsonObject? fields = null)
     {
         var component = new JsonObject { ["type"] = type };
         if (fields != null)
