@@ -4,14 +4,11 @@ using Wavefire.Platform.Animation;
 namespace Wavefire.Content.Animation;
 
 /// <summary>The character's legs: a walk cycle paced by the walking speed, stepping backwards when not facing the walk, an aiming stance and a collapse on death.</summary>
-public sealed class LegsAnimation : AnimationController
+public sealed class LegsAnimation : CharacterAnimationController
 {
     private const float KneeBend = 55f;
     private static readonly Vector3 HipsRest = new(0f, 0.92f, 0f);
 
-    private readonly AnimationParameter _move;
-    private readonly AnimationParameter _fire;
-    private readonly AnimationParameter _dead;
     private readonly AnimationParameter _facing;
     private readonly AnimationBone _pose;
     private readonly AnimationBone _hips;
@@ -27,11 +24,6 @@ public sealed class LegsAnimation : AnimationController
     /// <summary>Declares the parameters the character's animation feed sets on the legs, and the legs' bones.</summary>
     public LegsAnimation()
     {
-        _move = AddFloat(StringConts.PlayerMoveAnim);
-        _fire = AddFloat(StringConts.PlayerFireAnim);
-        _dead = AddBool(StringConts.PlayerIsDead);
-        AddFloat(StringConts.PlayerReload);
-        AddBool(StringConts.FistCamScense);
         _facing = AddBool(StringConts.PlayerFacingAnim, defaultValue: true);
         _pose = AddBone("Pose");
         _hips = AddBone("Pose/Hips");
@@ -49,12 +41,12 @@ public sealed class LegsAnimation : AnimationController
     public override void Pose(Animator animator, float deltaTime)
     {
         ArgumentNullException.ThrowIfNull(animator);
-        bool dead = animator.GetBool(_dead);
+        bool dead = animator.GetBool(Dead);
         float direction = animator.GetBool(_facing) ? 1f : -1f;
-        float speed = RigMath.Approach(animator, _speed, dead ? 0f : animator.GetFloat(_move), Gait.SpeedFollow, deltaTime);
+        float speed = RigMath.Approach(animator, _speed, dead ? 0f : animator.GetFloat(Move), Gait.SpeedFollow, deltaTime);
         float phase = RigMath.Advance(animator, _phase, Gait.Cadence(speed) * direction * deltaTime, deltaTime);
         float walk = Math.Clamp(speed / Gait.FullStrideSpeed, 0f, 1f);
-        bool braced = animator.GetFloat(_fire) > 0f && !dead && speed < 0.1f;
+        bool braced = animator.GetFloat(Fire) > 0f && !dead && speed < 0.1f;
         float stance = RigMath.Approach(animator, _stance, braced ? 1f : 0f, 8f, deltaTime);
         float sinceDeath = RigMath.Since(animator, _sinceDeath, dead);
         float slack = dead ? Falling.Slack(sinceDeath) : 0f;

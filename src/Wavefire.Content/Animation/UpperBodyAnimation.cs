@@ -9,7 +9,7 @@ namespace Wavefire.Content.Animation;
 /// body's space, the arms point at them and the gun sits in the right hand. The gun itself never
 /// pitches while it can fire, so bullets leave the muzzle level whatever the torso does.
 /// </remarks>
-public sealed class UpperBodyAnimation : AnimationController
+public sealed class UpperBodyAnimation : CharacterAnimationController
 {
     private const float Reach = 0.56f;
     private static readonly Vector3 SpineRest = new(0f, 0.95f, 0f);
@@ -25,11 +25,6 @@ public sealed class UpperBodyAnimation : AnimationController
     private static readonly Vector3 Wave = new(-0.3f, 0.52f, 0.08f);
     private static readonly Quaternion ReloadTilt = MathUtil.Euler(-35f, -10f, 35f);
 
-    private readonly AnimationParameter _move;
-    private readonly AnimationParameter _fire;
-    private readonly AnimationParameter _dead;
-    private readonly AnimationParameter _reload;
-    private readonly AnimationParameter _intro;
     private readonly AnimationBone _pose;
     private readonly AnimationBone _spine;
     private readonly AnimationBone _armL;
@@ -47,11 +42,6 @@ public sealed class UpperBodyAnimation : AnimationController
     /// <summary>Declares the parameters the character's animation feed sets, and the upper body's bones.</summary>
     public UpperBodyAnimation()
     {
-        _move = AddFloat(StringConts.PlayerMoveAnim);
-        _fire = AddFloat(StringConts.PlayerFireAnim);
-        _dead = AddBool(StringConts.PlayerIsDead);
-        _reload = AddFloat(StringConts.PlayerReload);
-        _intro = AddBool(StringConts.FistCamScense);
         _pose = AddBone("Pose");
         _spine = AddBone("Pose/Spine");
         _armL = AddBone("Pose/Spine/ArmL");
@@ -72,16 +62,16 @@ public sealed class UpperBodyAnimation : AnimationController
     {
         ArgumentNullException.ThrowIfNull(animator);
         float t = animator.Time;
-        bool dead = animator.GetBool(_dead);
-        bool firing = animator.GetFloat(_fire) > 0f && !dead;
-        bool reloading = animator.GetFloat(_reload) > 0f && !dead;
+        bool dead = animator.GetBool(Dead);
+        bool firing = animator.GetFloat(Fire) > 0f && !dead;
+        bool reloading = animator.GetFloat(Reload) > 0f && !dead;
 
-        float speed = RigMath.Approach(animator, _speed, dead ? 0f : animator.GetFloat(_move), Gait.SpeedFollow, deltaTime);
+        float speed = RigMath.Approach(animator, _speed, dead ? 0f : animator.GetFloat(Move), Gait.SpeedFollow, deltaTime);
         float phase = RigMath.Advance(animator, _phase, Gait.Cadence(speed) * deltaTime, deltaTime);
         float walk = Math.Clamp(speed / Gait.FullStrideSpeed, 0f, 1f);
         float aim = RigMath.Approach(animator, _aim, firing && !reloading ? 1f : 0f, 12f, deltaTime);
         float reload = RigMath.Approach(animator, _reloadBlend, reloading ? 1f : 0f, 8f, deltaTime);
-        bool greet = !animator.GetBool(_intro) && !firing && !reloading && !dead && speed < 0.1f;
+        bool greet = !animator.GetBool(Intro) && !firing && !reloading && !dead && speed < 0.1f;
         float wave = RigMath.Approach(animator, _wave, greet ? 1f : 0f, 4f, deltaTime);
         float kick = aim * Kick(RigMath.Since(animator, _firing, firing));
         float sinceDeath = RigMath.Since(animator, _sinceDeath, dead);
