@@ -28,6 +28,25 @@ public static class UiKit
         return rect;
     }
 
+    /// <summary>A child rect that fills its parent less <paramref name="margin"/> on every side.</summary>
+    public static RectTransform Inset(Node parent, string name, float margin)
+    {
+        RectTransform rect = Fill(parent, name);
+        rect.OffsetMin = new Vector2(margin, margin);
+        rect.OffsetMax = new Vector2(-margin, -margin);
+        return rect;
+    }
+
+    /// <summary>Makes <paramref name="node"/> a world-space canvas of <paramref name="size"/> canvas units (its node scale sets the world size).</summary>
+    public static Canvas WorldCanvas(Node node, Vector2 size)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        Canvas canvas = node.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldSize = size;
+        return canvas;
+    }
+
     /// <summary>An image on <paramref name="rect"/>'s node.</summary>
     public static Image Paint(RectTransform rect, Color color, ImageShape shape = ImageShape.Rectangle, bool catchesPointer = false)
     {

@@ -59,13 +59,9 @@ public static class ShowcaseScene
         barNode.LocalPosition = new Vector3(0f, 2.55f, 0f);
         barNode.LocalScale = new Vector3(0.016f);
         barNode.AddComponent<FaceCamera>();
-        Canvas canvas = barNode.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.WorldSize = new Vector2(120, 18);
+        UiKit.WorldCanvas(barNode, new Vector2(120, 18));
         UiKit.Paint(UiKit.Fill(barNode, "Back"), new Color(0.08f, 0.1f, 0.14f, 0.85f), ImageShape.RoundedRectangle).Roundness = 1f;
-        RectTransform inset = UiKit.Fill(barNode, "Fill");
-        inset.OffsetMin = new Vector2(3, 3);
-        inset.OffsetMax = new Vector2(-3, -3);
+        RectTransform inset = UiKit.Inset(barNode, "Fill", 3);
         Image fill = UiKit.Paint(inset, Color.FromHex("#6BE06B"), ImageShape.RoundedRectangle);
         fill.Roundness = 1f;
         fill.FillMethod = ImageFillMethod.Horizontal;

@@ -17,14 +17,10 @@ internal static class ReloadPanel
         panel.LocalPosition = new Vector3(0f, 2.35f, 0f);
         panel.LocalRotation = MathUtil.Euler(50f, 0f, 0f);
         panel.LocalScale = new Vector3(0.007f);
-        Canvas canvas = panel.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.WorldSize = new Vector2(100, 100);
+        UiKit.WorldCanvas(panel, new Vector2(100, 100));
 
         UiKit.Paint(UiKit.Fill(panel, "Back"), new Color(0.08f, 0.1f, 0.16f, 0.75f), ImageShape.Circle);
-        RectTransform ringRect = UiKit.Fill(panel, "Fill");
-        ringRect.OffsetMin = new Vector2(6, 6);
-        ringRect.OffsetMax = new Vector2(-6, -6);
+        RectTransform ringRect = UiKit.Inset(panel, "Fill", 6);
         Image ring = UiKit.Paint(ringRect, Color.FromHex("#FFC233"), ImageShape.Ring);
         ring.RingThickness = 0.32f;
         ring.FillMethod = ImageFillMethod.Radial360;
