@@ -146,7 +146,7 @@ public sealed class EnemyFixture : IDisposable
             soundPool.ListAudioClips.Add(new AudioClip(name, new float[10000], 1, 1000));
         }
 
-        EnemyPool = new Node(World, "EnemiesSpawner").AddComponent<EnemiesSpawner>();
+        EnemyPool = new Node(World, "EnemiesSpawner").AddComponent<ClaimingEnemiesSpawner>();
         EnemyPool.Holder = holders.AddChild("EnemyHolder");
     }
 }
