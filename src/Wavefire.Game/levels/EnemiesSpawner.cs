@@ -3,9 +3,6 @@ namespace Wavefire.Game;
 /// <summary>The ordinary enemy pool: hands out enemies with their health and drop rates taken from the enemy data.</summary>
 public class EnemiesSpawner : Spawner
 {
-    /// <summary>The folder of the enemy data assets, each named like its template.</summary>
-    public const string DataFolder = "Enemies/";
-
     /// <summary>The instance field.</summary>
     protected static EnemiesSpawner? instance;
 
@@ -18,23 +15,19 @@ public class EnemiesSpawner : Spawner
     /// <summary>The live instance, or null.</summary>
     public static EnemiesSpawner? Instance => SingletonRule.Live(instance);
 
-    /// <summary>Hands out an enemy; the data asset named like it sets its health and drop rates.</summary>
-    /// <remarks>
-    /// Without a matching data asset the enemy keeps the values its template was made with. The
-    /// resource store caches what it has read, so the asset loaded by the template's name is the
-    /// very record the progress store holds when the records came from the data folder.
-    /// </remarks>
+    /// <summary>Hands out an enemy; the enemy data named like it sets its health and drop rates.</summary>
+    /// <remarks>Without matching data the enemy keeps the values its template was made with.</remarks>
     public override Node? Spawn(string name, Vector3 position, Quaternion rotation)
     {
         Node? root = base.Spawn(name, position, rotation);
-        if (root == null || DataManager.Instance is not { } store || World.Resources.Load<EnemiesSO>(DataFolder + name) is not { } asset)
+        if (root == null || DataManager.Instance is not { } store)
         {
             return root;
         }
 
         foreach (EnemiesSO data in store.ListEnemieSO)
         {
-            if (ReferenceEquals(data, asset))
+            if (data.Name == name)
             {
                 Fill(root, data);
             }
