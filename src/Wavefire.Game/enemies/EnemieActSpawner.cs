@@ -22,7 +22,7 @@ public class EnemieActSpawner : Spawner
             return null;
         }
 
-        DameDealer? dealer = obj.GetComponentInChildren<DameDealer>();
+        EnemyDealToPlayer? dealer = obj.GetComponentInChildren<EnemyDealToPlayer>();
         if (dealer != null && DataManager.Instance is { } data)
         {
             foreach (EnemiesSO enemy in data.ListEnemieSO)

@@ -98,7 +98,7 @@ public sealed class AttackTests : IDisposable
 
         Node obj = EnemieActSpawner.Instance!.Spawn(name, Vector3.Zero, Quaternion.Identity)!;
 
-        Assert.Equal(expected, obj.GetComponentInChildren<DameDealer>()!.dealnumber);
+        Assert.Equal(expected, obj.GetComponentInChildren<EnemyDealToPlayer>()!.dealnumber);
         Assert.Equal(EnemyFixture.ActNames, _fixture.ActPool.Bulletname);
     }
 

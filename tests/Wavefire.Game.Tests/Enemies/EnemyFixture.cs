@@ -123,7 +123,7 @@ public sealed class EnemyFixture : IDisposable
         foreach (string name in ActNames)
         {
             Node template = prefabs.AddChild(name);
-            template.AddComponent<DameDealer>().dealnumber = TemplateDame;
+            template.AddComponent<EnemyDealToPlayer>().dealnumber = TemplateDame;
             if (name == "LazerHit")
             {
                 template.AddChild("Despawn").AddComponent<DespawnLazerHit>();
@@ -146,7 +146,7 @@ public sealed class EnemyFixture : IDisposable
             soundPool.ListAudioClips.Add(new AudioClip(name, new float[10000], 1, 1000));
         }
 
-        EnemyPool = new Node(World, "EnemiesSpawner").AddComponent<ClaimingEnemiesSpawner>();
+        EnemyPool = new Node(World, "EnemiesSpawner").AddComponent<EnemiesSpawner>();
         EnemyPool.Holder = holders.AddChild("EnemyHolder");
     }
 }
