@@ -60,7 +60,8 @@ public sealed class WaveWorld : IDisposable
             Enemies.EnemiesName.AddRange(["Grunt", "Runner"]);
         }
 
-        World.Steps(1);
+        // The rig looks at itself for its first frame before it takes the character.
+        World.Steps(camera ? 2 : 1);
     }
 
     public World World { get; }
