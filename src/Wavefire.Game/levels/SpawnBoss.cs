@@ -30,9 +30,13 @@ public class SpawnBoss : MyBehaviour
     /// <summary>The interval drawn last.</summary>
     protected int thistime;
 
-    /// <summary>Physics steps whose clock credit waits for the camera to follow the character again.</summary>
+    /// <summary>Physics steps of this frame; each owes the clock one frame duration from the next frame on.</summary>
     [NonSerialized]
-    private int _pendingTicks;
+    private int _stepsThisFrame;
+
+    /// <summary>Physics steps of earlier frames whose credit waits for the camera to follow the character.</summary>
+    [NonSerialized]
+    private int _stepsWaiting;
 
     /// <summary>The point on a ring of whole-number radius drawn from <paramref name="range"/> around the character, at a whole-number x offset.</summary>
     public static Vector3 RandomPosAroundPLayer(Vector2 range)
@@ -64,25 +68,30 @@ public class SpawnBoss : MyBehaviour
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
-        _pendingTicks = 0;
+        _stepsThisFrame = 0;
+        _stepsWaiting = 0;
     }
 
     /// <inheritdoc/>
     protected override void OnPhysicsStep() => spawnenemie();
 
     /// <remarks>
-    /// Every physics step owes the clock one frame duration, paid in the first frame in which the
-    /// camera follows the character; steps that pass while it looks away are all paid together when it
-    /// returns. Counting them keeps the step free of a waiting routine per step.
+    /// Every physics step owes the clock one frame duration, paid after the routines of a later frame in
+    /// which the camera follows the character, as a wait begun in that step would resume; steps that
+    /// pass while it looks away are all paid together when it returns. Counting them keeps the step
+    /// free of a waiting routine per step.
     /// </remarks>
-    protected override void OnFrame()
+    protected override void OnLateFrame()
     {
-        base.OnFrame();
-        if (_pendingTicks > 0 && CameraOnCharacter())
+        base.OnLateFrame();
+        if (_stepsWaiting > 0 && CameraOnCharacter())
         {
-            timer += _pendingTicks * Time.DeltaTime;
-            _pendingTicks = 0;
+            timer += _stepsWaiting * Time.DeltaTime;
+            _stepsWaiting = 0;
         }
+
+        _stepsWaiting += _stepsThisFrame;
+        _stepsThisFrame = 0;
     }
 
     /// <summary>One step: draws an interval and a type, owes the clock a frame, calls an enemy when due, credits back enemies lost to scenery.</summary>
@@ -95,7 +104,7 @@ public class SpawnBoss : MyBehaviour
         }
 
         thisEnemie = Rand.Source.Range(0, NumberOfEachEnemie.Count);
-        _pendingTicks++;
+        _stepsThisFrame++;
         EnemiesSpawner? pool = EnemiesSpawner.Instance;
         if (pool != null && thisEnemie < NumberOfEachEnemie.Count && thisEnemie < pool.EnemiesName.Count)
         {

@@ -34,7 +34,7 @@ public sealed class BossSpawningTests
 
         List<int> gaps = w.GapsBetweenSpawns(() => caller.AllEnemieinlevel, 6);
 
-        Assert.InRange(gaps[0], 50, 52);
+        Assert.InRange(gaps[0], 50, 53);
         Assert.InRange(gaps[1], 50, 51);
         Assert.All(gaps[1..], g => Assert.Equal(gaps[1], g));
         Assert.Equal(6, caller.ListEnemies.Count);

@@ -60,8 +60,9 @@ public sealed class WaveWorld : IDisposable
             Enemies.EnemiesName.AddRange(["Grunt", "Runner"]);
         }
 
-        // The rig looks at itself for its first frame before it takes the character.
-        World.Steps(camera ? 2 : 1);
+        // Waits resume in the frame after they begin: the level manager switches its level on, and the
+        // rig, which looks at itself first, takes the character, both in the second frame.
+        World.Steps(2);
     }
 
     public World World { get; }
