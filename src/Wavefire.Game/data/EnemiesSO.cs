@@ -6,7 +6,7 @@ namespace Wavefire.Game;
 /// <remarks>Matched by asset name to the enemy template and by <see cref="SkillName"/> to its attack template.</remarks>
 public sealed class EnemiesSO : INamedAsset
 {
-    /// <summary>The asset's name, its file name; matched against enemy template names.</summary>
+    /// <summary>The asset's name, which is its enemy template's name.</summary>
     public string Name { get; set; } = string.Empty;
 
     /// <summary>The enemy's display name.</summary>

@@ -49,7 +49,8 @@ public class BossSpawner : Spawner
             SpawnDropItem? drop = root.GetComponent<EnemieCtrl>()?.SpawnDropItem;
             if (drop != null)
             {
-                drop.BaseListDropRate = new List<float>(record.ListDroprate);
+                drop.BaseListDropRate.Clear();
+                drop.BaseListDropRate.AddRange(record.ListDroprate);
             }
         }
 

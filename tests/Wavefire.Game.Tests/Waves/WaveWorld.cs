@@ -40,7 +40,7 @@ public sealed class WaveWorld : IDisposable
             Map = new Node(World, "MapManager").AddComponent<MapManager>();
             Map.ListEnemySpawnPos.AddRange([new(0, 0, 10), NearPoint, new(50, 0, 0)]);
             Map.ListBossSapwnPos.AddRange(BossPoints);
-            Enemies = Pool<ClaimedEnemiesSpawner>("EnemiesSpawner", p => { Enemy(p, "Grunt"); Enemy(p, "Runner"); });
+            Enemies = Pool<EnemiesSpawner>("EnemiesSpawner", p => { Enemy(p, "Grunt"); Enemy(p, "Runner"); });
             Bosses = Pool<BossSpawner>("BossSpawner", p => Enemy(p, "Spider", SpiderHp));
             Markers = Pool<BossPointSpawner>("BossPointSpawner", p => { Marker(p, "BossPoint"); Marker(p, "EnemyPoint"); });
             var levelRoot = new Node(World, "LevelManager");
