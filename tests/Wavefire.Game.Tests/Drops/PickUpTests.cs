@@ -32,6 +32,10 @@ public sealed class PickUpTests : IDisposable
         Assert.Equal(gold + 7, _f.Data.Coin);
         Assert.Equal(["Coin"], _f.Played);
 
+        // Touched again on its way up, it pays nothing more.
+        coin.GetComponentInChildren<IncreaseCoin>()!.SendDametoObj(_f.Reciver.Node);
+        Assert.Equal(gold + 7, _f.Data.Coin);
+
         _f.World.Steps(20);
         Assert.True(coin.ActiveSelf);
         Assert.InRange(coin.Position.Y, 3f, 7f);
