@@ -20,6 +20,8 @@ public static class GameplaySceneBuilder
         GameLayers.Define();
         Holders holders = Holders.Build(world);
         Pools.Build(world, holders);
+        PickupPool.Build(world, holders.Pickups);
+        PickupPool.BuildManager(world);
 
         DataManager store = new Node(world, "DataManager").AddComponent<DataManager>();
         store.MusicVolume = GameplayAudio.DefaultMusicVolume;
