@@ -226,7 +226,7 @@ public class Shooting : PlayerAct
         }
     }
 
-    /// <summary>Sends one bullet from the muzzle with the gun's range and speed, and a muzzle flash that follows the muzzle.</summary>
+    /// <summary>Sends one bullet from the muzzle with the gun's range, speed, damage and hit effect, and a muzzle flash that follows the muzzle.</summary>
     protected virtual void ThroughBulet()
     {
         Node tip = Guntip ?? Node;
@@ -245,6 +245,12 @@ public class Shooting : PlayerAct
             return;
         }
 
+        DealToEnemies? dealer = ThisBullet.GetComponentInChildren<DealToEnemies>();
+        if (dealer == null)
+        {
+            Log.Warning(Log.Describe(ThisBullet) + "dont have DealtoEnnemy");
+        }
+
         if (ThisBullet.GetComponentInChildren<BulletDeSpawn>() is { } despawn)
         {
             despawn.DistanceToDepSpawn = Range;
@@ -253,6 +259,13 @@ public class Shooting : PlayerAct
         if (ThisBullet.GetComponentInChildren<Through>() is { } mover)
         {
             mover.speed = BulletSpeed;
+        }
+
+        if (dealer != null)
+        {
+            dealer.CanThroughObj = CanThroughObj;
+            dealer.dealnumber = ShotDame;
+            dealer.ExplosionHitName = ThisExplosionHitName;
         }
     }
 }
