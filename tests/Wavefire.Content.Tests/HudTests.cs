@@ -28,7 +28,9 @@ public sealed class HudTests : IDisposable
         Assert.Same(reciver.Node, bar.DameReciver);
         Assert.Equal(((int)reciver.CurrentHp).ToString(System.Globalization.CultureInfo.InvariantCulture), bar.Hpnumber!.Text);
         Assert.Same(bar.Node.Find("Follow")!.GetComponent<PlayerHPbarFollow>(), HpbarCtrl.Instance!.FollowObj);
-        Assert.Equal("Level 2", _world.FindByName("Interface")!.Find("GameplayPanel/LevelTag/Text")!.GetComponent<Text>()!.Value);
+        Node panel = _world.FindByName("Interface")!.Find("GameplayPanel")!;
+        Assert.Equal("Level 2", panel.Find("LevelTag/Text")!.GetComponent<Text>()!.Value);
+        Assert.NotNull(panel.Find("EnemyCounter/Bar")!.GetComponent<NumberofEnemySlider>()!.thisText);
 
         Assert.Equal([nameof(HpbarSpawner.HpbarEnum.EnemieHpbar)], HpbarSpawner.Instance!.HPbarName);
         Assert.Equal([nameof(BossHpbarUISpawner.HpbarEnum.BossHpbar)], BossHpbarUISpawner.Instance!.HPbarName);

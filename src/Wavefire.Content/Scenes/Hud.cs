@@ -34,6 +34,7 @@ public sealed partial class Hud
         Node reloadPanel = player.Find("ReloadPanel") ?? throw new ArgumentException("the character has no reload panel", nameof(player));
         ReloadRing(reloadPanel);
         AmmoCounter(panel, reloadPanel);
+        EnemyCounter(panel);
         Node waveTag = WaveBanner(panel);
         Node levelTag = LevelBanner(panel);
         EnemyBarPool(world);
@@ -70,6 +71,29 @@ public sealed partial class Hud
         ShowWhileActive mirror = pill.Node.AddComponent<ShowWhileActive>();
         mirror.Source = reloadPanel;
         mirror.Target = reload.Node;
+    }
+
+    /// <summary>How many of the running wave remain, at the top centre: a caption, a bar and the count over the wave's size.</summary>
+    private static void EnemyCounter(Node panel)
+    {
+        RectTransform pill = UiKit.Element(panel, "EnemyCounter", Top, Top, new Vector2(0, -26), new Vector2(620, 84));
+        UiKit.Paint(pill, Palette.Panel, ImageShape.RoundedRectangle).Roundness = 1f;
+        RectTransform caption = UiKit.Element(pill.Node, "Caption", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(36, 0), new Vector2(150, 60));
+        UiKit.Label(caption, "ENEMIES", 30, Palette.Muted, TextAnchor.MiddleLeft);
+
+        RectTransform track = UiKit.Element(pill.Node, "Bar", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(186, 0), new Vector2(270, 24));
+        UiKit.Paint(track, Track, ImageShape.RoundedRectangle).Roundness = 1f;
+        RectTransform fill = UiKit.Inset(track.Node, "Fill", 3);
+        UiKit.Paint(fill, Danger, ImageShape.RoundedRectangle).Roundness = 1f;
+        Slider slider = track.Node.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fill;
+        slider.Value = 1f;
+
+        RectTransform count = UiKit.Element(pill.Node, "Count", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-34, 0), new Vector2(130, 70));
+        NumberofEnemySlider counter = track.Node.AddComponent<NumberofEnemySlider>();
+        counter.Slider = slider;
+        counter.thisText = UiKit.Label(count, "0/0", 40, Palette.Ink, TextAnchor.MiddleRight);
     }
 
     /// <summary>The wave banner under the top edge: a dark ribbon with gold text, collapsed and hidden until shown.</summary>

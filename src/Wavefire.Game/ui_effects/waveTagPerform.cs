@@ -12,15 +12,15 @@ public class waveTagPerform : MyBehaviour
     /// <summary>Announces the start of the wave named <paramref name="WaveName"/>; started by the wave spawner on its own behaviour.</summary>
     public IEnumerator StartWavePerform(string WaveName)
     {
+        yield return Wait.Until(WaveRuns);
         PerformStartWaveText(WaveName);
-        yield break;
     }
 
     /// <summary>Announces the end of the wave named <paramref name="WaveName"/>; started by the wave spawner on its own behaviour.</summary>
     public IEnumerator ENdWavePerform(string WaveName)
     {
+        yield return Wait.Until(WaveRuns);
         PerformEndWaveText(WaveName);
-        yield break;
     }
 
     /// <summary>Shows the wave's name followed by " Started" at once.</summary>
@@ -50,6 +50,8 @@ public class waveTagPerform : MyBehaviour
 
     /// <inheritdoc/>
     protected override void OnActivate() => StartRoutine(Appear());
+
+    private static bool WaveRuns() => LevelManager.Instance is { CrLevelname.Length: > 0 };
 
     /// <remarks>A banner shown again while it still shrinks waits for the shrink to end before it grows.</remarks>
     private IEnumerator Appear()

@@ -27,15 +27,21 @@ public sealed class BannerTests : IDisposable
     private static float Height(MyBehaviour b) => b.Node.LocalScale.Y;
 
     [Fact]
-    public void A_wave_is_announced_by_its_name_followed_by_Started_and_then_Survived()
+    public void A_wave_is_announced_by_its_name_followed_by_Started_and_then_Survived_once_a_wave_runs()
     {
+        LevelManager levels = null!;
+        _f.World.Build(() => levels = new Node(_f.World, "LevelManager").AddComponent<LevelManager>());
         waveTagPerform tag = Banner<waveTagPerform>(new Vector3(1f, 0f, 1f));
         tag.Node.SetActive(true);
         var wave = new Node(_f.World, "Wave 3");
 
         tag.StartRoutine(tag.StartWavePerform(wave.Name));
+        _f.World.Steps(3);
+        Assert.Equal(string.Empty, tag.Thistext!.Value);
+
+        levels.CrLevelname = wave.Name;
         _f.World.Steps(1);
-        Assert.Equal("Wave 3 Started", tag.Thistext!.Value);
+        Assert.Equal("Wave 3 Started", tag.Thistext.Value);
 
         tag.StartRoutine(tag.ENdWavePerform(wave.Name));
         _f.World.Steps(1);
