@@ -118,6 +118,7 @@ public class Shooting : PlayerAct
     /// <inheritdoc/>
     protected override void Action()
     {
+        DameUp();
         Getbulletdata();
         AutoReload();
         Reload();
@@ -198,6 +199,33 @@ public class Shooting : PlayerAct
         {
             CurrentAmmo = MaxAmmo;
         }
+    }
+
+    /// <summary>Applies the damage boost while the boost taken last is the damage pick-up and its time lasts.</summary>
+    private void DameUp()
+    {
+        if (BuffManager.Instance is not { CurrentBuff: { } buff } manager)
+        {
+            return;
+        }
+
+        if (buff.Name != BuffManager.DameUpName)
+        {
+            ExtraDame = 0;
+            Timer = 0;
+            return;
+        }
+
+        Timer += Time.DeltaTime;
+        if (BoostTime >= Timer)
+        {
+            ExtraDame = BoostValue / 100;
+            return;
+        }
+
+        ExtraDame = 0;
+        Timer = 0;
+        manager.CurrentBuff = null;
     }
 
     /// <summary>Fires one bullet per fire interval while the aim stick is held; the first comes after one interval.</summary>
