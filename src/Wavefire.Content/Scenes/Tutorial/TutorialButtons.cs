@@ -1,0 +1,74 @@
+using Wavefire.Game;
+
+namespace Wavefire.Content.Scenes.Tutorial;
+
+/// <summary>The menu buttons the tutorial controls, by name, and the set each lesson step shows.</summary>
+/// <remarks>The buttons belong to the menus; these are the names the tutorial looks them up by.</remarks>
+public static class TutorialButtons
+{
+    /// <summary>Every button the tutorial may hide.</summary>
+    public static readonly string[] All =
+    [
+        "PlayButton", "UpgradeHpButton", "UpgradeCoinButton", "UpgradeGunButton", "GunShopButton", "ModelShopButton",
+        "MapShopButton", "DailyRewardButton", "ShieldButton", "ReloadButton", "PauseButton",
+    ];
+
+    /// <summary>The sets by index: walking, shooting, the health upgrade, play, the shield, the gun shop.</summary>
+    public static readonly string[][] Sets =
+    [
+        [],
+        ["ReloadButton"],
+        ["UpgradeHpButton"],
+        ["PlayButton"],
+        ["ShieldButton", "ReloadButton"],
+        ["GunShopButton"],
+    ];
+
+    /// <summary>Fills the display's button lists with the buttons under <paramref name="root"/>; a name not found is left out.</summary>
+    public static void Wire(TutorialUI ui, Node root)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        ui.Allbutton.Clear();
+        ui.ListActivebutton.Clear();
+        foreach (string name in All)
+        {
+            if (Find(root, name) is { } button)
+            {
+                ui.Allbutton.Add(button);
+            }
+        }
+
+        foreach (string[] set in Sets)
+        {
+            var trans = new Trans();
+            foreach (string name in set)
+            {
+                if (Find(root, name) is { } button)
+                {
+                    trans.List.Add(button);
+                }
+            }
+
+            ui.ListActivebutton.Add(trans);
+        }
+    }
+
+    /// <summary>The first node named <paramref name="name"/> in a depth-first search of <paramref name="node"/>.</summary>
+    private static Node? Find(Node node, string name)
+    {
+        if (node.Name == name)
+        {
+            return node;
+        }
+
+        foreach (Node child in node.Children)
+        {
+            if (Find(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,96 @@
+using Wavefire.Content.Kit;
+using Wavefire.Game;
+using Wavefire.Platform.Ui;
+
+namespace Wavefire.Content.Scenes.Tutorial;
+
+/// <summary>The tutorial panel and its eight hint cards, by the index the lessons show them.</summary>
+/// <remarks>Cards sit above the character, clear of the counter and banners at the top and of the sticks below.</remarks>
+public static class TutorialHints
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 CardSize = new(1120, 210);
+    private static readonly Vector2 CardPosition = new(0, 300);
+
+    // The sticks' centres, as the gameplay panel places them from the bottom corners.
+    private static readonly Vector2 MoveStick = new(260, 250);
+    private static readonly Vector2 AimStick = new(-260, 250);
+
+    private static readonly Hint[] Hints =
+    [
+        new("MOVE", "play", "Press W A S D, or drag the left stick, to walk", "Push the left stick to walk", Beckon.Move),
+        new("SHOOT!", "bolt", "Hold the left mouse button to aim and fire at the cursor", "Push the right stick to aim and fire", Beckon.Aim),
+        new("BOSS INCOMING", "star", "Press SHIELD to block its hits, then take it down!"),
+        new("NEW GUNS", "coin", "Open the GUN SHOP to see what your coins can buy"),
+        new("NEXT GUN", "play", "Press the arrow to flip to the next gun"),
+        new("TAKE THE SHOTGUN", "bolt", "Select the Shotgun: it hits hard up close"),
+        new("GET STRONGER", "heart", "Spend your coins on a HEALTH upgrade"),
+        new("ALL SET!", "star", "Close the shop and jump into the fight"),
+    ];
+
+    private enum Beckon
+    {
+        None,
+        Move,
+        Aim,
+    }
+
+    /// <summary>The number of hint cards.</summary>
+    public static int Count => Hints.Length;
+
+    /// <summary>Builds the tutorial panel on <paramref name="canvas"/>, every card hidden.</summary>
+    public static TutorialUI Build(Node canvas)
+    {
+        RectTransform panel = UiKit.Fill(canvas, "TutorialPanel");
+        for (int i = 0; i < Hints.Length; i++)
+        {
+            Card(panel.Node, i, Hints[i]);
+        }
+
+        return panel.Node.AddComponent<TutorialUI>();
+    }
+
+    private static void Card(Node panel, int index, Hint hint)
+    {
+        RectTransform page = UiKit.Fill(panel, "Hint " + index);
+        RectTransform card = UiKit.Element(page.Node, "Card", Centre, Centre, CardPosition, CardSize);
+        UiKit.Paint(card, Palette.Panel, ImageShape.RoundedRectangle).Roundness = 0.35f;
+        RectTransform edge = UiKit.Element(card.Node, "Edge", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(CardSize.X - 260, 5));
+        UiKit.Paint(edge, Palette.Gold, ImageShape.RoundedRectangle).Roundness = 1f;
+
+        RectTransform badge = UiKit.Element(card.Node, "Badge", new Vector2(0f, 0.5f), Centre, new Vector2(112, 0), new Vector2(130, 130));
+        UiKit.Paint(badge, Palette.Gold, ImageShape.Circle);
+        UiKit.Paint(UiKit.Inset(badge.Node, "Icon", 30), Palette.Panel.WithAlpha(1f)).Icon = hint.Icon;
+
+        var left = new Vector2(0f, 0.5f);
+        RectTransform title = UiKit.Element(card.Node, "Title", left, left, new Vector2(214, 38), new Vector2(CardSize.X - 250, 70));
+        UiKit.Label(title, hint.Title, 54, Palette.Gold, TextAnchor.MiddleLeft);
+        RectTransform body = UiKit.Element(card.Node, "Body", left, left, new Vector2(214, -34), new Vector2(CardSize.X - 250, 56));
+        UiKit.Label(body, hint.Body, 34, Palette.Ink, TextAnchor.MiddleLeft);
+        if (hint.GamepadBody != null)
+        {
+            DevicePrompt prompt = body.Node.AddComponent<DevicePrompt>();
+            prompt.KeyboardMouse = hint.Body;
+            prompt.Gamepad = hint.GamepadBody;
+        }
+
+        if (hint.Beckon != Beckon.None)
+        {
+            Pointer(page.Node, hint.Beckon == Beckon.Move);
+        }
+
+        page.Node.SetActive(false);
+    }
+
+    /// <summary>A gold arrow left of a stick, bobbing toward it.</summary>
+    private static void Pointer(Node page, bool move)
+    {
+        Vector2 corner = move ? Vector2.Zero : new Vector2(1f, 0f);
+        Vector2 stick = move ? MoveStick : AimStick;
+        RectTransform arrow = UiKit.Element(page, "Pointer", corner, Centre, stick - new Vector2(200, 0), new Vector2(96, 96));
+        UiKit.Paint(arrow, Palette.Gold).Icon = "play";
+        arrow.Node.AddComponent<TutorialPointMoveHor>();
+    }
+
+    private sealed record Hint(string Title, string Icon, string Body, string? GamepadBody = null, Beckon Beckon = Beckon.None);
+}
