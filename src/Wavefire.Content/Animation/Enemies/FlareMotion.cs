@@ -66,7 +66,7 @@ public sealed class FlareMotion : Behaviour
             return;
         }
 
-        float left = 1f - (f * f);
+        float left = 1f - (f * f * f);
         foreach ((Material material, Color color, Color emission) in _tints)
         {
             material.Color = color.WithAlpha(color.A * left);

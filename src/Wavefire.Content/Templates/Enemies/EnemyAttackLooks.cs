@@ -16,7 +16,8 @@ public static class EnemyAttackLooks
     {
         ArgumentNullException.ThrowIfNull(node);
         Node look = Flare(node, "PunchLook", new Vector3(0f, 1f, 0.7f), 0.3f, new Vector3(0.55f), new Vector3(1.25f));
-        Arc(look, 9, 0.65f, 140f, new Vector3(0.24f, 0.09f, 0.07f), Glow("PunchArc", P.Shock, 0.95f));
+        Arc(look, "Arc", 9, 0.65f, 140f, new Vector3(0.26f, 0.16f, 0.1f), Glow("PunchArc", P.Shock, 1f));
+        Arc(look, "Inner", 7, 0.45f, 120f, new Vector3(0.2f, 0.1f, 0.06f), Glow("PunchInner", P.BlastCore, 1f));
         Parts.Prop(look, "Flash", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.6f), new Vector3(0.55f), Glow("PunchFlash", P.BlastCore, 0.6f));
         ParticleEmitter sparks = Burst(node, "PunchSparks", new Vector3(0f, 1f, 1.3f), ParticleShape.Cone, 16, new FloatRange(4f, 7f), new FloatRange(0.15f, 0.3f), 0.13f, P.Shock, P.Blast);
         sparks.ConeAngle = 40f;
@@ -44,7 +45,7 @@ public static class EnemyAttackLooks
     {
         ArgumentNullException.ThrowIfNull(node);
         Node look = Flare(node, "BossPunchLook", new Vector3(0f, 0.06f, 1.2f), 0.5f, new Vector3(1f, 1f, 1f), new Vector3(8f, 1.6f, 8f));
-        Arc(look, 20, 0.5f, 360f, new Vector3(0.17f, 0.12f, 0.05f), Glow("BossPunchRing", P.Venom, 0.95f));
+        Arc(look, "Ring", 20, 0.5f, 360f, new Vector3(0.17f, 0.12f, 0.05f), Glow("BossPunchRing", P.Venom, 0.95f));
         Parts.Prop(look, "Dust", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(1f, 0.02f, 1f), Glow("BossPunchDust", P.Dust, 0.4f));
         ParticleEmitter debris = Burst(node, "Debris", new Vector3(0f, 0.2f, 1.2f), ParticleShape.Ring, 40, new FloatRange(5f, 9f), new FloatRange(0.35f, 0.7f), 0.25f, P.Dust, P.Chitin, -12f);
         debris.Radius = 0.6f;
@@ -89,7 +90,7 @@ public static class EnemyAttackLooks
     }
 
     /// <summary><paramref name="count"/> glowing pieces along an arc of <paramref name="degrees"/> centred on +Z, each laid along it.</summary>
-    private static void Arc(Node look, int count, float radius, float degrees, Vector3 piece, Material glow)
+    private static void Arc(Node look, string name, int count, float radius, float degrees, Vector3 piece, Material glow)
     {
         bool closed = degrees >= 360f;
         for (int i = 0; i < count; i++)
@@ -98,7 +99,7 @@ public static class EnemyAttackLooks
             float yaw = (f - (closed ? 0f : 0.5f)) * degrees;
             float a = yaw * MathUtil.Deg2Rad;
             var at = new Vector3(MathF.Sin(a) * radius, 0f, MathF.Cos(a) * radius);
-            Parts.Prop(look, "Arc" + i, PrimitiveShape.Cube, at, piece, glow, new Vector3(0f, yaw, 0f));
+            Parts.Prop(look, name + i, PrimitiveShape.Cube, at, piece, glow, new Vector3(0f, yaw, 0f));
         }
     }
 

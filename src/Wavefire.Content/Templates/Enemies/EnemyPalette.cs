@@ -41,6 +41,6 @@ internal static class EnemyPalette
     public static readonly Color Blast = Color.FromHex("#FF8A1F");
     public static readonly Color BlastCore = Color.FromHex("#FFF2B0");
     public static readonly Color Smoke = Color.FromHex("#3A3436");
-    public static readonly Color Shock = Color.FromHex("#FFE6A8");
+    public static readonly Color Shock = Color.FromHex("#FFC640");
     public static readonly Color Dust = Color.FromHex("#8A6A5A");
 }

@@ -38,7 +38,7 @@ public static class LaserTitanModel
         Material glow = EnemyKit.Glow("TitanGlow", P.Laser);
 
         Node hips = Parts.Pivot(Parts.Pivot(model, "Pose", Vector3.Zero), "Hips", new Vector3(0f, HipHeight, 0f));
-        Parts.Body(hips, "Pelvis", PrimitiveShape.Cube, new Vector3(0f, 0.05f, 0f), new Vector3(1.6f, 0.6f, 1.3f), dark);
+        Parts.Body(hips, "Pelvis", PrimitiveShape.Cube, new Vector3(0f, 0.05f, 0f), new Vector3(2.1f, 0.6f, 1.3f), dark);
         Parts.Body(hips, "Skirt", PrimitiveShape.Cube, new Vector3(0f, -0.2f, 0.55f), new Vector3(1.1f, 0.45f, 0.2f), trim).Node.LocalRotation = MathUtil.Euler(-12f, 0f, 0f);
         Leg(hips, "L", -1f, hull, dark, trim);
         Leg(hips, "R", 1f, hull, dark, trim);
@@ -55,7 +55,7 @@ public static class LaserTitanModel
 
     private static void Leg(Node hips, string side, float x, Material hull, Material dark, Material trim)
     {
-        Node leg = Parts.Pivot(hips, "Leg" + side, new Vector3(x * 0.95f, -0.1f, 0f));
+        Node leg = Parts.Pivot(hips, "Leg" + side, new Vector3(x * 1.2f, -0.1f, 0f));
         leg.LocalRotation = MathUtil.Euler(-30f, 0f, 0f);
         Parts.Body(leg, "HipJoint" + side, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.62f, 0.5f, 0.62f), trim).Node.LocalRotation = MathUtil.Euler(0f, 0f, 90f);
         Parts.Body(leg, "Thigh" + side, PrimitiveShape.Cube, new Vector3(0f, -0.6f, 0f), new Vector3(0.5f, 1.25f, 0.6f), hull);
@@ -78,17 +78,18 @@ public static class LaserTitanModel
 
     private static void Housing(Node mount, Material hull, Material dark, Material trim, Material glow)
     {
-        Parts.Body(mount, "Housing", PrimitiveShape.Cube, new Vector3(0f, 0.2f, 0f), new Vector3(2.1f, 1f, 1.9f), hull);
+        Parts.Body(mount, "Collar", PrimitiveShape.Cylinder, new Vector3(0f, -0.36f, 0f), new Vector3(1.9f, 0.26f, 1.9f), dark);
+        Parts.Body(mount, "Housing", PrimitiveShape.Cube, new Vector3(0f, 0.2f, -0.05f), new Vector3(1.8f, 1f, 1.8f), hull);
         Parts.Body(mount, "Deck", PrimitiveShape.Cube, new Vector3(0f, 0.78f, -0.15f), new Vector3(1.5f, 0.28f, 1.3f), dark);
-        Parts.Body(mount, "Glacis", PrimitiveShape.Cube, new Vector3(0f, 0.3f, 0.98f), new Vector3(1.9f, 0.7f, 0.2f), trim).Node.LocalRotation = MathUtil.Euler(-25f, 0f, 0f);
-        Parts.Prop(mount, "Visor", PrimitiveShape.Cube, new Vector3(0f, 0.62f, 0.86f), new Vector3(1.1f, 0.12f, 0.1f), glow, new Vector3(-25f, 0f, 0f));
+        Parts.Body(mount, "Glacis", PrimitiveShape.Cube, new Vector3(0f, 0.3f, 0.9f), new Vector3(1.6f, 0.7f, 0.2f), trim).Node.LocalRotation = MathUtil.Euler(-25f, 0f, 0f);
+        Parts.Prop(mount, "Visor", PrimitiveShape.Cube, new Vector3(0f, 0.62f, 0.78f), new Vector3(1.0f, 0.12f, 0.1f), glow, new Vector3(-25f, 0f, 0f));
         foreach (float x in new[] { -1f, 1f })
         {
             string side = x < 0f ? "L" : "R";
-            Parts.Body(mount, "Pod" + side, PrimitiveShape.Cube, new Vector3(x * 1.3f, 0.25f, -0.1f), new Vector3(0.55f, 0.75f, 1.3f), dark);
+            Parts.Body(mount, "Pod" + side, PrimitiveShape.Cube, new Vector3(x * 1.15f, 0.45f, -0.35f), new Vector3(0.5f, 0.7f, 1.2f), dark);
             for (int i = 0; i < 3; i++)
             {
-                Parts.Prop(mount, "Vent" + side + i, PrimitiveShape.Cube, new Vector3(x * 1.3f, 0.66f, 0.3f - (i * 0.35f)), new Vector3(0.34f, 0.05f, 0.14f), glow);
+                Parts.Prop(mount, "Vent" + side + i, PrimitiveShape.Cube, new Vector3(x * 1.15f, 0.82f, 0.05f - (i * 0.35f)), new Vector3(0.34f, 0.05f, 0.14f), glow);
             }
         }
 
