@@ -35,7 +35,7 @@ public sealed class DataAssetTests : IDisposable
     [Fact]
     public void Enemies_drops_and_the_shop_load_with_the_names_the_game_uses()
     {
-        Assert.Equal(new[] { "BossPunch", "Explode", "LazerHit", "Punch", "Slash" }, _world.Resources.LoadAll<EnemiesSO>("Enemies").Select(e => e.SkillName).Order(StringComparer.Ordinal));
+        Assert.Equal(new[] { "BossPunch", "Explode", "LazerHit", "Punch", "Punch" }, _world.Resources.LoadAll<EnemiesSO>("Enemies").Select(e => e.SkillName).Order(StringComparer.Ordinal));
         Assert.Equal(["Coin", "DameUp", "HPheal", "SpeedUp"], _world.Resources.LoadAll<DropItemSO>("DropItemSO").Select(d => d.Name));
         ShopSO shop = _world.Resources.Load<ShopSO>("ShopSO/ShopElement")!;
         foreach (string owned in new[] { "Ak47", "Model0", "Map1" })

@@ -4,7 +4,7 @@ using Wavefire.Game;
 
 namespace Wavefire.Content.Scenes;
 
-/// <summary>Builds the "Gameplay" scene: the managers, pools, holders, progress, sound and the interface.</summary>
+/// <summary>Builds the "Gameplay" scene: the managers, pools, holders, progress, sound, the interface and the in-play display.</summary>
 /// <remarks>
 /// Order matters where first ticks meet: the progress store stamps its start time before the save
 /// manager reads the progress file in the same frame, so a stored daily-reward time survives.
@@ -20,6 +20,8 @@ public static class GameplaySceneBuilder
         GameLayers.Define();
         Holders holders = Holders.Build(world);
         Pools.Build(world, holders);
+        PickupPool.Build(world, holders.Pickups);
+        PickupPool.BuildManager(world);
 
         DataManager store = new Node(world, "DataManager").AddComponent<DataManager>();
         store.MusicVolume = GameplayAudio.DefaultMusicVolume;
@@ -29,12 +31,13 @@ public static class GameplaySceneBuilder
         Maps.MapRig.Build(world);
 
         Sun(world);
-        CharacterTemplate.Build(world, null);
-        CameraRigBuilder.Build(world, Vector3.Zero);
+        Node player = CharacterTemplate.Build(world, null);
+        Node rig = CameraRigBuilder.Build(world, Vector3.Zero);
 
         var canvas = new Node(world, "Interface");
         canvas.AddComponent<Wavefire.Platform.Ui.Canvas>();
-        GameplayPanel.Build(world, canvas);
+        Node panel = GameplayPanel.Build(world, canvas);
+        Hud.Build(world, canvas, panel, player, rig.Find("Main Camera")!);
         SettingsPanel settings = SettingsPanel.Build(canvas);
         new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);

@@ -5,12 +5,16 @@ namespace Wavefire.Content.Scenes;
 /// <summary>The holders pools put their objects under, listed by the holder manager.</summary>
 public sealed class Holders
 {
-    private Holders(Node bullets, Node effects, Node sounds, Node bosses)
+    private Holders(Node manager)
     {
-        Bullets = bullets;
-        Effects = effects;
-        Sounds = sounds;
-        Bosses = bosses;
+        Bullets = manager.AddChild("BulletHolder");
+        Effects = manager.AddChild("EffectHolder");
+        Sounds = manager.AddChild("SoundHolder");
+        Bosses = manager.AddChild("BossesHolder");
+        Enemies = manager.AddChild("EnemiesHolder");
+        Attacks = manager.AddChild("EnemyActHolder");
+        Pickups = manager.AddChild("BuffHolder");
+        Markers = manager.AddChild("BossPointHolder");
     }
 
     /// <summary>Where bullets fly.</summary>
@@ -25,15 +29,23 @@ public sealed class Holders
     /// <summary>Where bosses stand.</summary>
     public Node Bosses { get; }
 
+    /// <summary>Where ordinary enemies walk.</summary>
+    public Node Enemies { get; }
+
+    /// <summary>Where enemy punches, blasts and laser hits land.</summary>
+    public Node Attacks { get; }
+
+    /// <summary>Where pick-ups lie.</summary>
+    public Node Pickups { get; }
+
+    /// <summary>Where the pointer markers stand.</summary>
+    public Node Markers { get; }
+
     /// <summary>Makes the holder manager and its holders.</summary>
     public static Holders Build(World world)
     {
         var manager = new Node(world, "HolderManager");
         manager.AddComponent<HolderManager>();
-        return new Holders(
-            manager.AddChild("BulletHolder"),
-            manager.AddChild("EffectHolder"),
-            manager.AddChild("SoundHolder"),
-            manager.AddChild("BossesHolder"));
+        return new Holders(manager);
     }
 }

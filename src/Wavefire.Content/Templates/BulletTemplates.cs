@@ -25,11 +25,8 @@ public static class BulletTemplates
             bullet.AddComponent<Rigidbody>().IsKinematic = true;
 
             // Each dealer sits on its own child with its own volume, so it hears only its own contacts.
-            Node scenery = bullet.AddChild("DealToEnvironments");
-            SphereCollider hit = scenery.AddComponent<SphereCollider>();
-            hit.IsTrigger = true;
-            hit.Radius = radius;
-            scenery.AddComponent<DealToEnvironments>();
+            Dealer<DealToEnemies>(bullet, radius);
+            Dealer<DealToEnvironments>(bullet, radius);
 
             // Capsules stand on Y: lie them along the flight axis.
             Node look = bullet.AddChild("Visual");
@@ -42,5 +39,15 @@ public static class BulletTemplates
             bullet.AddChild("Through").AddComponent<Through>().speed = 20f;
             bullet.AddChild("Despawn").AddComponent<BulletDeSpawn>().DistanceToDepSpawn = 20f;
         }
+    }
+
+    private static void Dealer<T>(Node bullet, float radius)
+        where T : DameDealer, new()
+    {
+        Node child = bullet.AddChild(typeof(T).Name);
+        SphereCollider hit = child.AddComponent<SphereCollider>();
+        hit.IsTrigger = true;
+        hit.Radius = radius;
+        child.AddComponent<T>();
     }
 }

@@ -62,7 +62,10 @@ public static class EffectTemplates
             e.Mesh = d.Mesh;
             e.Emission = 1f;
             e.MaxParticles = Math.Max(16, d.Burst + (int)MathF.Ceiling(d.Rate * d.Life.Max) + 8);
-            effect.AddChild("Despawn").AddComponent<EffectDespawn>().DespawnTime = d.Lifetime;
+            // The shield's glow lasts as long as its charges, not a set time.
+            Node despawn = effect.AddChild("Despawn");
+            EffectDespawn timeout = d.Name == CONSTEffect.InvulnerableEffect ? despawn.AddComponent<InvulnerableEffectDespawn>() : despawn.AddComponent<EffectDespawn>();
+            timeout.DespawnTime = d.Lifetime;
             if (d.FollowsMuzzle)
             {
                 // The gun points this at its muzzle so the flash stays on the barrel.

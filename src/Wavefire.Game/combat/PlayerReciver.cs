@@ -1,4 +1,5 @@
 using System.Collections;
+using Wavefire.Platform.Ui;
 
 namespace Wavefire.Game;
 
@@ -60,6 +61,7 @@ public class PlayerReciver : DameReciver
             return;
         }
 
+        ShowDamageFlash();
         base.DeductHp(DataManager.Instance is { GamePlayMode: false } ? 10 : dame);
     }
 
@@ -95,6 +97,24 @@ public class PlayerReciver : DameReciver
     {
         HolderManager.Instance?.DeActiveHolder("SoundHolder");
         PanelGate = true;
+    }
+
+    /// <summary>Hands out the red flash and stretches it over its holder.</summary>
+    private static void ShowDamageFlash()
+    {
+        if (TakeDamePanelSpawner.Instance is not { } pool || pool.Spawn(pool.TakeDamePanel, Vector3.Zero, Quaternion.Identity) is not { } flash)
+        {
+            return;
+        }
+
+        flash.LocalPosition = Vector3.Zero;
+        if (flash.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.OffsetMin = Vector2.Zero;
+            rect.OffsetMax = Vector2.Zero;
+        }
+
+        flash.LocalScale = Vector3.One;
     }
 
     private void LoadPlayerCtrl() => playerController ??= PlayerController.FindFrom(this);

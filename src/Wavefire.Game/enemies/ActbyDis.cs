@@ -12,6 +12,15 @@ public class ActbyDis : Act
     /// <summary>The last measured distance.</summary>
     public float Dis;
 
-    /// <inheritdoc/>
-    protected override bool CanDo() => false;
+    /// <summary>True when <see cref="Oritrans"/> is set and within <see cref="DisToAct"/> of the parent.</summary>
+    protected override bool CanDo()
+    {
+        if (Oritrans == null)
+        {
+            return false;
+        }
+
+        Dis = Vector3.Distance(Oritrans.Position, (Node.Parent ?? Node).Position);
+        return Dis <= DisToAct;
+    }
 }

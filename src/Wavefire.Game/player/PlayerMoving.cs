@@ -61,6 +61,7 @@ public class PlayerMoving : MyBehaviour
     {
         Footstep();
         Moving();
+        BoostSpeed();
     }
 
     /// <summary>Sets the body's velocity from the move stick at the current speed.</summary>
@@ -86,6 +87,37 @@ public class PlayerMoving : MyBehaviour
     }
 
     private void LoadPlayerCtrl() => playerController ??= PlayerController.FindFrom(this);
+
+    /// <summary>Applies the speed boost while the boost taken last is the speed pick-up and its time lasts.</summary>
+    /// <remarks>
+    /// A spent boost clears the current pick-up rather than renaming it: the pick-up is pooled, and a
+    /// renamed one lying in the level would never be uncounted, so its type could drop no more.
+    /// </remarks>
+    private void BoostSpeed()
+    {
+        if (BuffManager.Instance is not { CurrentBuff: { } buff } manager)
+        {
+            return;
+        }
+
+        if (buff.Name != BuffManager.SpeedUpName)
+        {
+            ExtraSpeed = 0;
+            return;
+        }
+
+        Timer += Time.DeltaTime;
+        if (BoostTime >= Timer)
+        {
+            ExtraSpeed = BoostValue / 100;
+            return;
+        }
+
+        Timer = 0;
+        ExtraSpeed = 0;
+        manager.CurrentBuff = null;
+        manager.CurrentBuffEffect = null;
+    }
 
     private void Footstep()
     {

@@ -118,6 +118,7 @@ public class Shooting : PlayerAct
     /// <inheritdoc/>
     protected override void Action()
     {
+        DameUp();
         Getbulletdata();
         AutoReload();
         Reload();
@@ -200,6 +201,33 @@ public class Shooting : PlayerAct
         }
     }
 
+    /// <summary>Applies the damage boost while the boost taken last is the damage pick-up and its time lasts.</summary>
+    private void DameUp()
+    {
+        if (BuffManager.Instance is not { CurrentBuff: { } buff } manager)
+        {
+            return;
+        }
+
+        if (buff.Name != BuffManager.DameUpName)
+        {
+            ExtraDame = 0;
+            Timer = 0;
+            return;
+        }
+
+        Timer += Time.DeltaTime;
+        if (BoostTime >= Timer)
+        {
+            ExtraDame = BoostValue / 100;
+            return;
+        }
+
+        ExtraDame = 0;
+        Timer = 0;
+        manager.CurrentBuff = null;
+    }
+
     /// <summary>Fires one bullet per fire interval while the aim stick is held; the first comes after one interval.</summary>
     protected virtual void Shot()
     {
@@ -226,7 +254,7 @@ public class Shooting : PlayerAct
         }
     }
 
-    /// <summary>Sends one bullet from the muzzle with the gun's range and speed, and a muzzle flash that follows the muzzle.</summary>
+    /// <summary>Sends one bullet from the muzzle with the gun's range, speed, damage and hit effect, and a muzzle flash that follows the muzzle.</summary>
     protected virtual void ThroughBulet()
     {
         Node tip = Guntip ?? Node;
@@ -245,6 +273,12 @@ public class Shooting : PlayerAct
             return;
         }
 
+        DealToEnemies? dealer = ThisBullet.GetComponentInChildren<DealToEnemies>();
+        if (dealer == null)
+        {
+            Log.Warning(Log.Describe(ThisBullet) + "dont have DealtoEnnemy");
+        }
+
         if (ThisBullet.GetComponentInChildren<BulletDeSpawn>() is { } despawn)
         {
             despawn.DistanceToDepSpawn = Range;
@@ -253,6 +287,13 @@ public class Shooting : PlayerAct
         if (ThisBullet.GetComponentInChildren<Through>() is { } mover)
         {
             mover.speed = BulletSpeed;
+        }
+
+        if (dealer != null)
+        {
+            dealer.CanThroughObj = CanThroughObj;
+            dealer.dealnumber = ShotDame;
+            dealer.ExplosionHitName = ThisExplosionHitName;
         }
     }
 }

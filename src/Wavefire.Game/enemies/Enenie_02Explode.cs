@@ -1,0 +1,6 @@
+namespace Wavefire.Game;
+
+/// <summary>Marks the exploding enemy's parts.</summary>
+public class Enenie_02Explode : MyBehaviour
+{
+}

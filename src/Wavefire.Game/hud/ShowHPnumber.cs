@@ -1,0 +1,6 @@
+namespace Wavefire.Game;
+
+/// <summary>A marker behaviour with no fields and no effect.</summary>
+public class ShowHPnumber : Behaviour
+{
+}

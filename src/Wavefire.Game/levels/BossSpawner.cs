@@ -1,0 +1,73 @@
+namespace Wavefire.Game;
+
+/// <summary>The boss pool: hands out bosses and gives each its health and drop rates from the enemy data.</summary>
+/// <remarks>A dead boss goes back to the enemy pool, so every boss spawn here makes a fresh boss.</remarks>
+public class BossSpawner : Spawner
+{
+    /// <summary>The instance field.</summary>
+    protected static BossSpawner? instance;
+
+    /// <summary>The boss template names, in template order; index k names boss type k of a wave.</summary>
+    public List<string> ListBossesname = [];
+
+    /// <summary>The live instance, or null.</summary>
+    public static BossSpawner? Instance => SingletonRule.Live(instance);
+
+    /// <summary>Hands out the boss named <paramref name="name"/> with the health and drop rates of its enemy data.</summary>
+    /// <remarks>
+    /// Without a data record of that name the boss keeps what its template was made with. The rates are
+    /// copied so that the shared data asset stays read-only.
+    /// </remarks>
+    public override Node? Spawn(string name, Vector3 position, Quaternion rotation)
+    {
+        Node? root = base.Spawn(name, position, rotation);
+        if (root == null)
+        {
+            return null;
+        }
+
+        List<EnemiesSO>? records = DataManager.Instance?.ListEnemieSO;
+        if (records == null)
+        {
+            return root;
+        }
+
+        foreach (EnemiesSO record in records)
+        {
+            if (record.Name != name)
+            {
+                continue;
+            }
+
+            EnemiesReciver? reciver = root.GetComponentInChildren<EnemiesReciver>(includeInactive: true);
+            if (reciver != null)
+            {
+                reciver.MaxHp = record.maxhp;
+                reciver.CurrentHp = record.maxhp;
+            }
+
+            SpawnDropItem? drop = root.GetComponent<EnemieCtrl>()?.SpawnDropItem;
+            if (drop != null)
+            {
+                drop.BaseListDropRate.Clear();
+                drop.BaseListDropRate.AddRange(record.ListDroprate);
+            }
+        }
+
+        return root;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SingletonRule.Claim(ref instance, this);
+    }
+
+    /// <inheritdoc/>
+    protected override void LoadComponents()
+    {
+        base.LoadComponents();
+        FillNames(ListBossesname);
+    }
+}
