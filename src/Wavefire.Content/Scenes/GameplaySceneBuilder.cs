@@ -43,6 +43,7 @@ public static class GameplaySceneBuilder
         SettingsPanel settings = SettingsPanel.Build(canvas);
         new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);
+        Ads.AdsSetup.Build(world);
     }
 
     private static void Sun(World world)
