@@ -57,6 +57,9 @@ public sealed class EnemyPlayTests : IDisposable
         }
 
         Assert.True(character.CurrentHp < character.MaxHp, "no enemy ever hurt the character");
+
+        // The character's data load always says so; anything else would be a broken template.
+        Assert.DoesNotContain(TestWorld.Log(_world).Of(LogLevel.Warning), w => w != "Player LoadSO");
     }
 
     [Fact]

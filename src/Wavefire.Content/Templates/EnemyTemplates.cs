@@ -23,17 +23,20 @@ public static class EnemyTemplates
         Ordinary(brute, baseSpeed: 2.6f, outRangeSpeed: 3.6f, stopDis: 1.7f);
         Melee<Punch>(brute, reach: 2.1f, windUp: 1.4f, firstWindUp: 0.6f);
         Animate<Enemies01Animation>(brute, BruteModel.Build(brute), (a, m) => a.animator = m);
+        Hub(brute);
 
         Node bomber = Root(prefabs, "Enemies02", 0.7f, 1.3f);
         Ordinary(bomber, baseSpeed: 3.2f, outRangeSpeed: 4.2f, stopDis: 1.4f);
         Melee<Explode>(bomber, reach: 2.0f, windUp: 0.6f, firstWindUp: 0f);
         bomber.AddChild("Marker").AddComponent<Enenie_02Explode>();
         Animate<Enemy02Animation>(bomber, BomberModel.Build(bomber), (a, m) => a.animator = m);
+        Hub(bomber);
 
         Node runner = Root(prefabs, "Enemies03", 0.55f, 1.8f);
         Ordinary(runner, baseSpeed: 4.2f, outRangeSpeed: 7.5f, stopDis: 1.5f);
         Melee<Punch>(runner, reach: 1.9f, windUp: 1.0f, firstWindUp: 0.4f);
         Animate<Enemies01Animation>(runner, RunnerModel.Build(runner), (a, m) => a.animator = m);
+        Hub(runner);
     }
 
     /// <summary>Adds the bosses in pool order: the spider queen, then the laser titan aiming at <paramref name="character"/>.</summary>
@@ -45,6 +48,7 @@ public static class EnemyTemplates
         Track<BosstTrackPlayer>(spider, 3.4f, 3.6f);
         Melee<BossSpiderPunch>(spider, reach: 4.4f, windUp: 2.0f, firstWindUp: 1.0f);
         Animate<BossSpiderAnimation>(spider, SpiderQueenModel.Build(spider), (a, m) => a.animator = m);
+        Hub(spider);
 
         Titan(prefabs, character);
     }
@@ -94,6 +98,7 @@ public static class EnemyTemplates
         BossLaserAnimation feed = titan.AddChild("Anim").AddComponent<BossLaserAnimation>();
         feed.UnderAnimator = model.GetComponent<Animator>();
         feed.TopAnimator = model.Find(LaserTitanModel.TurretPath)!.GetComponent<Animator>();
+        Hub(titan);
     }
 
     private static Node Root(Node prefabs, string name, float radius, float height)
@@ -108,7 +113,6 @@ public static class EnemyTemplates
         agent.Radius = radius;
         agent.Acceleration = 30f;
         agent.AngularSpeed = 540f;
-        root.AddComponent<EnemieCtrl>();
         root.AddComponent<EnemyTouched>();
 
         Node reciver = root.AddChild("Reciver");
@@ -120,6 +124,15 @@ public static class EnemyTemplates
         capsule.Center = new Vector3(0, height / 2, 0);
         root.AddChild("Drop").AddComponent<SpawnDropItem>();
         return root;
+    }
+
+    /// <summary>Adds the hub last, with its parts filled in as content, so handed-out copies need no lookups.</summary>
+    private static void Hub(Node root)
+    {
+        EnemieCtrl ctrl = root.AddComponent<EnemieCtrl>();
+        ctrl.trackPlayer = root.Find("Track")!.GetComponent<TrackPlayer>();
+        ctrl.spawnDropItem = root.Find("Drop")!.GetComponent<SpawnDropItem>();
+        ctrl.enemiesReciver = root.Find("Reciver")!.GetComponent<EnemiesReciver>();
     }
 
     private static void Ordinary(Node root, float baseSpeed, float outRangeSpeed, float stopDis)
