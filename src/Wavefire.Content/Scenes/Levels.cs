@@ -31,10 +31,11 @@ public static class Levels
     /// <summary>The number of levels.</summary>
     public static int Count => Plans.Length;
 
-    /// <summary>Builds the level manager with every level, inactive, under it.</summary>
+    /// <summary>Builds the level manager, inactive until the gate finds the tutorial finished, with every level, inactive, under it.</summary>
     public static LevelManager Build(World world, Node? waveTag, Node? levelTag)
     {
-        var root = new Node(world, "LevelManager");
+        var root = new Node(world, "LevelManager", active: false);
+        new Node(world, "MainGameGate").AddComponent<MainGameGate>().MainLevels = root;
         for (int i = 0; i < Plans.Length; i++)
         {
             Node level = root.AddChild("Level " + (i + 1), active: false);
