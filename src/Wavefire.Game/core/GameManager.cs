@@ -37,10 +37,7 @@ public class GameManager : MyBehaviour
     /// <summary>Plays the level again by loading the current scene anew.</summary>
     public void Replay()
     {
-        if (ScenesManager.Instance is { } scenes && World.Scenes.ActiveSceneName is { } scene)
-        {
-            StartRoutine(scenes.LoadScene(scene));
-        }
+        ScenesManager.Reload(this);
 
         if (MapManager.Instance is { } maps)
         {

@@ -58,6 +58,26 @@ public class ScenesManager : MyBehaviour
         LoadingScene?.SetActive(false);
     }
 
+    /// <summary>Reloads the active scene: behind the loading screen on <paramref name="starter"/>, or directly when no scene loader runs.</summary>
+    /// <remarks>A gameplay scene opened on its own (in development) has no scene loader; its replays still work.</remarks>
+    public static void Reload(Behaviour starter)
+    {
+        ArgumentNullException.ThrowIfNull(starter);
+        if (starter.World.Scenes.ActiveSceneName is not { } scene)
+        {
+            return;
+        }
+
+        if (Instance is { } scenes)
+        {
+            starter.StartRoutine(scenes.LoadScene(scene));
+        }
+        else
+        {
+            starter.World.Scenes.LoadScene(scene);
+        }
+    }
+
     /// <inheritdoc/>
     protected override void OnCreate()
     {

@@ -94,11 +94,7 @@ public partial class ButtonManager : MyBehaviour
             store.CurrentMap = obj.Name;
         }
 
-        if (ScenesManager.Instance is { } scenes && World.Scenes.ActiveSceneName is { } scene)
-        {
-            StartRoutine(scenes.LoadScene(scene));
-        }
-
+        ScenesManager.Reload(this);
         Lsmanager.Instance?.SaveGame();
     }
 

@@ -66,7 +66,7 @@ public sealed class MenuScreens
         ButtonManager buttons = new Node(world, "ButtonManager").AddComponent<ButtonManager>();
         buttons.DailyRewardButton = mainMenu.DailyReward;
         new Node(world, "GameManager").AddComponent<GameManager>();
-        LoadingScreen.Build(world);
+        root.Node.AddComponent<SceneLoaderWake>();
         return new MenuScreens(panels, mainMenu, coins, pause, reload, winReward, daily);
     }
 }
