@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Wavefire.Game;
 
 /// <summary>Runs a level's waves one after another with a pause before each, and wins the level after the last.</summary>
@@ -94,7 +96,17 @@ public class WaveManager : MyBehaviour
     }
 
     /// <inheritdoc/>
+    protected override void OnActivate() => StartRoutine(DelayLoadRewardCoin());
+
+    /// <inheritdoc/>
     protected override void OnPhysicsStep() => ChangeLvInEmty();
+
+    /// <summary>Hands the level's coin reward, cut to a whole number, to the coin pool once it exists.</summary>
+    protected virtual IEnumerator DelayLoadRewardCoin()
+    {
+        yield return Wait.Until(() => CoinUISpawner.Instance != null);
+        CoinUISpawner.Instance!.CurrentNumberofCoins = MathF.Truncate(CoinLevelReward);
+    }
 
     /// <summary>Lists the direct children as the waves when none were set.</summary>
     protected virtual void LoadListWave()

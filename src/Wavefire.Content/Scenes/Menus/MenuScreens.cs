@@ -8,11 +8,11 @@ namespace Wavefire.Content.Scenes.Menus;
 /// <remarks>The home panel is the panel root's first child: while it shows, the health bars hide and the daily timer may run.</remarks>
 public sealed class MenuScreens
 {
-    private MenuScreens(PanelCtrl panels, MainMenuPanel mainMenu, Text coins, Button pause, Button reload, Node winReward, DailyRewardPanel daily)
+    private MenuScreens(PanelCtrl panels, MainMenuPanel mainMenu, Node coins, Button pause, Button reload, Node winReward, DailyRewardPanel daily)
     {
         Panels = panels;
         MainMenu = mainMenu;
-        CoinCounter = coins;
+        CoinPanel = coins;
         Pause = pause;
         Reload = reload;
         WinReward = winReward;
@@ -25,8 +25,8 @@ public sealed class MenuScreens
     /// <summary>The home panel and its entry buttons (the start and shop buttons await the level start and the shop).</summary>
     public MainMenuPanel MainMenu { get; }
 
-    /// <summary>The balance label on the coin panel, for the coin counter's behaviour.</summary>
-    public Text CoinCounter { get; }
+    /// <summary>The coin panel, the slot for the coin counter (top right, left of the settings gear).</summary>
+    public Node CoinPanel { get; }
 
     /// <summary>The pause button on the in-play layer.</summary>
     public Button Pause { get; }
@@ -51,7 +51,7 @@ public sealed class MenuScreens
         (_, Node winReward) = WinPanel.Build(root.Node);
         GameOverPanel.Build(root.Node);
         DailyRewardPanel daily = DailyRewardPanel.Build(root.Node);
-        Text coins = CoinPanel.Build(root.Node);
+        Node coins = Menus.CoinPanel.Build(root.Node);
         (Button pause, Button reload) = GameplayPanelButtons.Build(gameplayPanel);
 
         PanelCtrl panels = root.Node.AddComponent<PanelCtrl>();
