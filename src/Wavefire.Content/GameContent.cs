@@ -5,6 +5,9 @@ namespace Wavefire.Content;
 /// <summary>Registers the game's scenes with a world, as the editor's build settings would.</summary>
 public static class GameContent
 {
+    /// <summary>The start-up scene, which opens the gameplay scene.</summary>
+    public const string StartupScene = "Loading";
+
     /// <summary>The scene the game plays in.</summary>
     public const string GameplayScene = "Gameplay";
 
@@ -13,6 +16,7 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(world);
         Maps.MapComponentTypes.Register(world);
+        world.Scenes.Register(StartupScene, Scenes.Menus.StartupScene.Build);
         world.Scenes.Register(GameplayScene, GameplaySceneBuilder.Build);
     }
 }

@@ -1,10 +1,10 @@
 using Raylib_cs;
+using Wavefire.Content;
 using Wavefire.Desktop.Audio;
 using Wavefire.Desktop.Cli;
 using Wavefire.Desktop.Input;
 using Wavefire.Desktop.Rendering;
 using Wavefire.Desktop.Settings;
-using Wavefire.Desktop.Showcase;
 using Wavefire.Desktop.Window;
 using Wavefire.Platform;
 using Wavefire.Platform.Audio;
@@ -27,7 +27,7 @@ public sealed class GameHost
     }
 
     /// <summary>The scene opened when --scene is not given.</summary>
-    public static string DefaultScene => ShowcaseScene.Name;
+    public static string DefaultScene => GameContent.StartupScene;
 
     /// <summary>Opens the window, runs until it closes (or --frames is reached) and returns the exit code.</summary>
     public int Run()

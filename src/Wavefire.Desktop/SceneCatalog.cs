@@ -9,7 +9,7 @@ namespace Wavefire.Desktop;
 public static class SceneCatalog
 {
     /// <summary>Every scene name, for --scene and its error message.</summary>
-    public static IReadOnlyList<string> Names { get; } = [ShowcaseScene.Name, EnemyShowcase.Name, GameContent.GameplayScene];
+    public static IReadOnlyList<string> Names { get; } = [GameContent.StartupScene, GameContent.GameplayScene, ShowcaseScene.Name, EnemyShowcase.Name];
 
     /// <summary>True when <paramref name="name"/> is a known scene.</summary>
     public static bool Has(string name) => Names.Contains(name, StringComparer.Ordinal);

@@ -15,6 +15,10 @@ public sealed class EnemyPlayTests : IDisposable
         _world = ContentWorld.Create(data);
         _world.Scenes.LoadNow(GameContent.GameplayScene);
         _world.Steps(5);
+
+        // In the main game the sticks show once play starts, as the start button does.
+        PanelCtrl.Instance!.HirePanel("MainMenuPannel");
+        PanelCtrl.Instance.ShowPanel("GameplayPanel");
     }
 
     public void Dispose() => _world.Shutdown();

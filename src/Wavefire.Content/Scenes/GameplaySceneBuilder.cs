@@ -42,6 +42,7 @@ public static class GameplaySceneBuilder
         Levels.Build(world, hud.WaveTag, hud.LevelTag);
         SettingsPanel settings = SettingsPanel.Build(canvas);
         Tutorial.TutorialContent.Build(world, canvas, panel);
+        Menus.MenuScreens.Build(world, canvas, panel);
         Coins.CoinRewards.Build(world, canvas);
         new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);

@@ -92,10 +92,13 @@ public class PlayerReciver : DameReciver
         GameOver();
     }
 
-    /// <summary>Silences the pooled sounds and marks the game over.</summary>
+    /// <summary>Asks for an interstitial, silences the pooled sounds, swaps the in-play layer for the game-over panel and marks the game over.</summary>
     protected virtual void GameOver()
     {
+        ManagerAds.ins?.ShowInterstitial(null);
         HolderManager.Instance?.DeActiveHolder("SoundHolder");
+        PanelCtrl.Instance?.ShowPanel("GameOverPanel");
+        PanelCtrl.Instance?.HirePanel("GameplayPanel");
         PanelGate = true;
     }
 

@@ -23,6 +23,11 @@ public partial class DataManager
     public virtual void Unlock(Node lockButton)
     {
         ArgumentNullException.ThrowIfNull(lockButton);
+        if (ButtonManager.Instance is { } buttons)
+        {
+            buttons.cache = lockButton.Parent;
+        }
+
         foreach (ShopData record in ListShopData)
         {
             if (record.Name != lockButton.Name)

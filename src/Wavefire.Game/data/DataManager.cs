@@ -101,6 +101,7 @@ public partial class DataManager : MyBehaviour
         StartRoutine(LoadListUpGradeAbledelay());
         StartRoutine(LoadListDropItemDatadelay());
         StartRoutine(LoadListShopDatadelay());
+        StartRoutine(UnlockDelay());
     }
 
     /// <summary>Loads the shop asset "ShopSO/ShopElement".</summary>
@@ -191,6 +192,27 @@ public partial class DataManager : MyBehaviour
         foreach (DropItemSO drop in ListDropItemSO)
         {
             ListDropItemData.Add(new DropItemData { Name = drop.Name, CurrentUpgrade = 0 });
+        }
+    }
+
+    /// <remarks>Each shop item's lock shows exactly while its record is not owned.</remarks>
+    private IEnumerator UnlockDelay()
+    {
+        yield return Wait.Until(() => ListShopData.Count > 0);
+        if (ButtonManager.Instance is not { } buttons)
+        {
+            yield break;
+        }
+
+        foreach (Node lockButton in buttons.Listlockbutton)
+        {
+            foreach (ShopData record in ListShopData)
+            {
+                if (record.Name == lockButton.Name)
+                {
+                    lockButton.SetActive(!record.Available);
+                }
+            }
         }
     }
 

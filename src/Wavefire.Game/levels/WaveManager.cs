@@ -25,7 +25,6 @@ public class WaveManager : MyBehaviour
     protected float timer;
 
     /// <summary>One step: mirrors the running wave's counts and, once every active wave is done and the pause is over, starts the next wave or wins the level.</summary>
-    /// <remarks>The win's advertisement and win panel come from the ads and panels of the menus.</remarks>
     protected virtual void ChangeLvInEmty()
     {
         LevelManager? levels = LevelManager.Instance;
@@ -83,6 +82,8 @@ public class WaveManager : MyBehaviour
             return;
         }
 
+        ManagerAds.ins?.ShowInterstitial(null);
+        PanelCtrl.Instance?.ShowPanel("Winpannel");
         LevelManager.Instance?.NextLevel();
         Node.Parent?.SetActive(false);
     }

@@ -1,0 +1,28 @@
+using Wavefire.Content.Kit;
+using Wavefire.Game;
+using Wavefire.Platform.Ui;
+
+namespace Wavefire.Content.Scenes.Menus;
+
+/// <summary>The in-play layer's buttons: pause at the top left, reload beside the aim stick.</summary>
+public static class GameplayPanelButtons
+{
+    /// <summary>The in-play layer's name.</summary>
+    public const string PanelName = "GameplayPanel";
+
+    /// <summary>Adds the buttons to <paramref name="gameplayPanel"/>; returns the pause and reload buttons.</summary>
+    public static (Button Pause, Button Reload) Build(Node gameplayPanel)
+    {
+        Button pause = MenuKit.Round(gameplayPanel, "PauseButton", new Vector2(0f, 1f), new Vector2(370, -72), 96, Palette.Panel, "pause");
+        pause.OnClick.AddListener(() =>
+        {
+            ButtonManager.Instance?.ClickPauseGame();
+            PanelCtrl.Instance?.ShowPanel(PausePanel.Name);
+        });
+
+        Button reload = MenuKit.Round(gameplayPanel, "ReloadButton", new Vector2(1f, 0f), new Vector2(-520, 150), 132, Palette.Gold.WithAlpha(0.9f), "bolt");
+        UiKit.Label(UiKit.Element(reload.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(220, 44)), "RELOAD  ·  R", 30, Color.White);
+        reload.OnClick.AddListener(() => ButtonManager.Instance?.Reload());
+        return (pause, reload);
+    }
+}

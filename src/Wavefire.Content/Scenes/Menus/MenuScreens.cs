@@ -1,0 +1,72 @@
+using Wavefire.Content.Kit;
+using Wavefire.Game;
+using Wavefire.Platform.Ui;
+
+namespace Wavefire.Content.Scenes.Menus;
+
+/// <summary>The menus of the gameplay scene: the panel root and its panels, the game flow, the button hub and the scene loader.</summary>
+/// <remarks>The home panel is the panel root's first child: while it shows, the health bars hide and the daily timer may run.</remarks>
+public sealed class MenuScreens
+{
+    private MenuScreens(PanelCtrl panels, MainMenuPanel mainMenu, Node coins, Button pause, Button reload, Node winReward, DailyRewardPanel daily)
+    {
+        Panels = panels;
+        MainMenu = mainMenu;
+        CoinPanel = coins;
+        Pause = pause;
+        Reload = reload;
+        WinReward = winReward;
+        Daily = daily;
+    }
+
+    /// <summary>The panel controller on the panel root.</summary>
+    public PanelCtrl Panels { get; }
+
+    /// <summary>The home panel and its entry buttons (the start and shop buttons await the level start and the shop).</summary>
+    public MainMenuPanel MainMenu { get; }
+
+    /// <summary>The coin panel, the slot for the coin counter (top right, left of the settings gear).</summary>
+    public Node CoinPanel { get; }
+
+    /// <summary>The pause button on the in-play layer.</summary>
+    public Button Pause { get; }
+
+    /// <summary>The reload button on the in-play layer, which the reload slider locks while a reload runs.</summary>
+    public Button Reload { get; }
+
+    /// <summary>The win panel's reward display (its label reads "+0"), for the level reward's count-up.</summary>
+    public Node WinReward { get; }
+
+    /// <summary>The daily-reward panel, its display and its claim button.</summary>
+    public DailyRewardPanel Daily { get; }
+
+    /// <summary>Builds the menus on <paramref name="canvas"/>, with the in-play layer <paramref name="gameplayPanel"/> among the panels.</summary>
+    public static MenuScreens Build(World world, Node canvas, Node gameplayPanel)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        RectTransform root = UiKit.Fill(canvas, "Panels");
+        MainMenuPanel mainMenu = MainMenuPanel.Build(root.Node);
+        UpgradePanel.Build(root.Node);
+        PausePanel.Build(root.Node);
+        (_, Node winReward) = WinPanel.Build(root.Node);
+        GameOverPanel.Build(root.Node);
+        DailyRewardPanel daily = DailyRewardPanel.Build(root.Node);
+        Node coins = Menus.CoinPanel.Build(root.Node);
+        (Button pause, Button reload) = GameplayPanelButtons.Build(gameplayPanel);
+
+        PanelCtrl panels = root.Node.AddComponent<PanelCtrl>();
+        panels.ListPanels.AddRange(root.Node.Children);
+        panels.ListPanels.Add(gameplayPanel);
+        panels.HpbarHoler = world.FindByName("HpbarHolder");
+
+        // The settings stay reachable over every panel.
+        canvas.Find("SettingButton")?.SetSiblingIndex(canvas.ChildCount - 1);
+        canvas.Find("SettingPanel")?.SetSiblingIndex(canvas.ChildCount - 1);
+
+        ButtonManager buttons = new Node(world, "ButtonManager").AddComponent<ButtonManager>();
+        buttons.DailyRewardButton = mainMenu.DailyReward;
+        new Node(world, "GameManager").AddComponent<GameManager>();
+        root.Node.AddComponent<SceneLoaderWake>();
+        return new MenuScreens(panels, mainMenu, coins, pause, reload, winReward, daily);
+    }
+}
