@@ -39,6 +39,7 @@ public static class GameplaySceneBuilder
         Node panel = GameplayPanel.Build(world, canvas);
         Hud.Build(world, canvas, panel, player, rig.Find("Main Camera")!);
         SettingsPanel settings = SettingsPanel.Build(canvas);
+        Shop.ShopPanel.Build(world, canvas, player, rig.Find("Main Camera")!);
         new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);
     }
