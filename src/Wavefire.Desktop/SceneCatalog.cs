@@ -9,7 +9,7 @@ namespace Wavefire.Desktop;
 public static class SceneCatalog
 {
     /// <summary>Every scene name, for --scene and its error message.</summary>
-    public static IReadOnlyList<string> Names { get; } = [ShowcaseScene.Name, GameContent.GameplayScene];
+    public static IReadOnlyList<string> Names { get; } = [ShowcaseScene.Name, EnemyShowcase.Name, GameContent.GameplayScene];
 
     /// <summary>True when <paramref name="name"/> is a known scene.</summary>
     public static bool Has(string name) => Names.Contains(name, StringComparer.Ordinal);
@@ -19,6 +19,7 @@ public static class SceneCatalog
     {
         ArgumentNullException.ThrowIfNull(options);
         ShowcaseScene.Register(world, options.BenchPrimitives);
+        EnemyShowcase.Register(world);
         GameContent.Register(world);
     }
 }

@@ -33,15 +33,18 @@ public static class GameplaySceneBuilder
         Sun(world);
         Node player = CharacterTemplate.Build(world, null);
         Node rig = CameraRigBuilder.Build(world, Vector3.Zero);
+        EnemyPools.Build(world, holders, player);
 
         var canvas = new Node(world, "Interface");
         canvas.AddComponent<Wavefire.Platform.Ui.Canvas>();
         Node panel = GameplayPanel.Build(world, canvas);
-        Hud.Build(world, canvas, panel, player, rig.Find("Main Camera")!);
+        Hud hud = Hud.Build(world, canvas, panel, player, rig.Find("Main Camera")!);
+        Levels.Build(world, hud.WaveTag, hud.LevelTag);
         SettingsPanel settings = SettingsPanel.Build(canvas);
         Shop.ShopPanel.Build(world, canvas, player, rig.Find("Main Camera")!);
         new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);
+        Ads.AdsSetup.Build(world);
     }
 
     private static void Sun(World world)

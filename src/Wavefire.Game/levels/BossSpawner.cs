@@ -26,13 +26,8 @@ public class BossSpawner : Spawner
             return null;
         }
 
-        List<EnemiesSO>? records = DataManager.Instance?.ListEnemieSO;
-        if (records == null)
-        {
-            return root;
-        }
-
-        foreach (EnemiesSO record in records)
+        Node? bar = SpawnEnemieHpbar(root);
+        foreach (EnemiesSO record in DataManager.Instance?.ListEnemieSO ?? [])
         {
             if (record.Name != name)
             {
@@ -54,7 +49,20 @@ public class BossSpawner : Spawner
             }
         }
 
+        if (bar?.GetComponentInChildren<EnemieHpbar>() is { } shown && root.GetComponentInChildren<EnemiesReciver>(includeInactive: true) is { } boss)
+        {
+            shown.DameReciver = boss.Node;
+        }
+
         return root;
+    }
+
+    /// <summary>Hands out the boss bar of the interface at its place below the top edge; null without a bar pool.</summary>
+    protected virtual Node? SpawnEnemieHpbar(Node root)
+    {
+        Node? bar = BossHpbarUISpawner.Instance?.Spawn(nameof(BossHpbarUISpawner.HpbarEnum.BossHpbar), Vector3.Zero, Quaternion.Identity);
+        bar?.LocalPosition = new Vector3(0, -400, 0);
+        return bar;
     }
 
     /// <inheritdoc/>

@@ -20,20 +20,49 @@ public class EnemiesSpawner : Spawner
     public override Node? Spawn(string name, Vector3 position, Quaternion rotation)
     {
         Node? root = base.Spawn(name, position, rotation);
-        if (root == null || DataManager.Instance is not { } store)
+        if (root == null)
         {
-            return root;
+            return null;
         }
 
-        foreach (EnemiesSO data in store.ListEnemieSO)
+        Node? bar = SpawnEnemieHpbar(root);
+        if (bar != null)
         {
-            if (data.Name == name)
+            bar.LocalScale = root.LocalScale;
+            if (bar.GetComponentInChildren<followObj>() is { } follow)
             {
-                Fill(root, data);
+                follow.Obj = root;
+            }
+
+            bar.SetActive(true);
+        }
+
+        if (DataManager.Instance is { } store)
+        {
+            foreach (EnemiesSO data in store.ListEnemieSO)
+            {
+                if (data.Name == name)
+                {
+                    Fill(root, data);
+                }
             }
         }
 
+        // Set at once: a reused bar still holds the 0 health of its last enemy.
+        if (bar?.GetComponentInChildren<EnemieHpbar>() is { } shown && root.GetComponentInChildren<EnemiesReciver>() is { } reciver)
+        {
+            shown.DameReciver = reciver.Node;
+        }
+
         return root;
+    }
+
+    /// <summary>Hands out the floating health bar for <paramref name="root"/>, at the holder's position; null without a bar pool.</summary>
+    protected virtual Node? SpawnEnemieHpbar(Node root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        Vector3 at = root.Parent?.Position ?? Vector3.Zero;
+        return HpbarSpawner.Instance?.Spawn(nameof(HpbarSpawner.HpbarEnum.EnemieHpbar), at, Quaternion.Identity);
     }
 
     /// <inheritdoc/>

@@ -83,6 +83,11 @@ public partial class SpawnEnemies : MyBehaviour
         LevelManager? levels = LevelManager.Instance;
         levels?.WaveTag?.SetActive(true);
         levels?.Leveltag?.SetActive(true);
+        if (levels?.WaveTag?.GetComponent<waveTagPerform>() is { } banner)
+        {
+            StartRoutine(banner.StartWavePerform(Node.Name));
+        }
+
         StartRoutine(SpawnNorPointDelay());
     }
 
@@ -232,7 +237,12 @@ public partial class SpawnEnemies : MyBehaviour
         if (NumberofAliveEnemies + NumberofPreEnemies <= 0 && !tagGate)
         {
             tagGate = true;
-            LevelManager.Instance?.WaveTag?.SetActive(true);
+            Node? tag = LevelManager.Instance?.WaveTag;
+            tag?.SetActive(true);
+            if (tag?.GetComponent<waveTagPerform>() is { } banner)
+            {
+                StartRoutine(banner.ENdWavePerform(Node.Name));
+            }
         }
     }
 
