@@ -44,6 +44,7 @@ public static class GameplaySceneBuilder
         Tutorial.TutorialContent.Build(world, canvas, panel);
         Menus.MenuScreens.Build(world, canvas, panel);
         Coins.CoinRewards.Build(world, canvas);
+        Shop.ShopPanel.Build(world, canvas, player, rig.Find("Main Camera")!);
         new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);
         Ads.AdsSetup.Build(world);
