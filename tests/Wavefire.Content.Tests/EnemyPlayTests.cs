@@ -16,9 +16,9 @@ public sealed class EnemyPlayTests : IDisposable
         _world.Scenes.LoadNow(GameContent.GameplayScene);
         _world.Steps(5);
 
-        // In the main game the sticks show once play starts, as the start button does.
-        PanelCtrl.Instance!.HirePanel("MainMenuPannel");
-        PanelCtrl.Instance.ShowPanel("GameplayPanel");
+        // The start button grows in a second after the menu opens.
+        _world.Steps(80);
+        Tap.On(_world, "PlayButton");
     }
 
     public void Dispose() => _world.Shutdown();

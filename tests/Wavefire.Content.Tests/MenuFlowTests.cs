@@ -53,9 +53,9 @@ public sealed class MenuFlowTests : IDisposable
         Node upgrades = Panels.Find("UpgradePannel")!;
         Assert.True(upgrades.ActiveSelf);
         Assert.False(home.ActiveSelf);
-        Assert.Equal("100", upgrades.Find("Card/Health/BuyButton/Face/Caption")!.GetComponent<Text>()!.Value);
+        Assert.Equal("100", upgrades.Find("Card/Health/UpgradeHpButton/Face/Caption")!.GetComponent<Text>()!.Value);
 
-        Click(upgrades.Find("Card/Health/BuyButton")!);
+        Click(upgrades.Find("Card/Health/UpgradeHpButton")!);
         Assert.Equal(400, DataManager.Instance!.Coin);
         Assert.Equal("Lv 1", upgrades.Find("Card/Health/Level/Text")!.GetComponent<Text>()!.Value);
 
@@ -69,13 +69,5 @@ public sealed class MenuFlowTests : IDisposable
         Assert.True(_world.FindByName("Interface")!.Find("GameplayPanel")!.ActiveSelf);
     }
 
-    private void Click(Node node)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        node.GetComponent<RectTransform>()!.GetWorldCorners(c);
-        var at = new Vector2((c[0].X + c[2].X) / 2, (c[0].Y + c[2].Y) / 2);
-        _world.Ui.PointerDown(0, at);
-        _world.Ui.PointerUp(0, at);
-        _world.Steps(1);
-    }
+    private void Click(Node node) => Tap.On(_world, node);
 }

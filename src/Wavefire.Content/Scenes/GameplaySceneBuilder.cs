@@ -39,12 +39,13 @@ public static class GameplaySceneBuilder
         canvas.AddComponent<Wavefire.Platform.Ui.Canvas>();
         Node panel = GameplayPanel.Build(world, canvas);
         Hud hud = Hud.Build(world, canvas, panel, player, rig.Find("Main Camera")!);
-        Levels.Build(world, hud.WaveTag, hud.LevelTag);
+        MainGameGate gate = Levels.Build(world, hud.WaveTag, hud.LevelTag);
         SettingsPanel settings = SettingsPanel.Build(canvas);
-        Tutorial.TutorialContent.Build(world, canvas, panel);
-        Menus.MenuScreens.Build(world, canvas, panel);
-        Coins.CoinRewards.Build(world, canvas);
-        Shop.ShopPanel.Build(world, canvas, player, rig.Find("Main Camera")!);
+        Tutorial.TutorialContent tutorial = Tutorial.TutorialContent.Build(world, canvas, panel);
+        Menus.MenuScreens menus = Menus.MenuScreens.Build(world, canvas, panel);
+        Coins.CoinRewards coins = Coins.CoinRewards.Build(world, canvas, menus.CoinPanel);
+        Shop.ShopPanel shop = Shop.ShopPanel.Build(world, canvas, player, rig.Find("Main Camera")!);
+        GameplayWiring.Wire(canvas, player, menus, coins, shop, tutorial, gate);
         new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);
         Ads.AdsSetup.Build(world);

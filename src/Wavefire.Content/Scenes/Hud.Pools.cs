@@ -7,6 +7,9 @@ namespace Wavefire.Content.Scenes;
 /// <summary>The display's interface pools: the boss bar and the damage flash.</summary>
 public sealed partial class Hud
 {
+    /// <summary>Seconds the damage flash stays opaque before it fades.</summary>
+    private const float FlashHold = 0.06f;
+
     /// <summary>Where the boss pool's spawn puts the bar: below the centre, between the sticks.</summary>
     private static readonly Vector2 BossBarPosition = new(0, -400);
 
@@ -56,13 +59,14 @@ public sealed partial class Hud
         UiKit.Paint(rim, Palette.Ink.WithAlpha(0.8f), ImageShape.Ring).RingThickness = 0.08f;
     }
 
-    /// <summary>The damage flash pool and its template: a red full-screen image that fades out and returns itself.</summary>
+    /// <summary>The damage flash pool and its template: a red full-screen image that fades to half and returns itself.</summary>
+    /// <remarks>The flash starts opaque, as its despawner leaves it after each use, holds a few frames, then fades to half and leaves.</remarks>
     private static void FlashPool(World world, Node canvas)
     {
         var pool = new Node(world, "TakeDamePanelSpawner");
         RectTransform flash = UiKit.Fill(pool.AddChild("Prefabs"), "TakeDamePanel");
-        UiKit.Paint(flash, Danger.WithAlpha(0.45f));
-        flash.Node.AddComponent<FlashFade>();
+        UiKit.Paint(flash, Color.Red);
+        flash.Node.AddComponent<PanelDeSpawn>().DespawnTime = FlashHold;
 
         pool.AddComponent<TakeDamePanelSpawner>().Holder = UiKit.Fill(canvas, "TakeDamePanelHolder").Node;
     }

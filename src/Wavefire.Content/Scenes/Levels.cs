@@ -31,11 +31,13 @@ public static class Levels
     /// <summary>The number of levels.</summary>
     public static int Count => Plans.Length;
 
-    /// <summary>Builds the level manager, inactive until the gate finds the tutorial finished, with every level, inactive, under it.</summary>
-    public static LevelManager Build(World world, Node? waveTag, Node? levelTag)
+    /// <summary>Builds the level manager, inactive until play is pressed in the main game, with every level, inactive, under it.</summary>
+    /// <returns>The gate that the play button opens.</returns>
+    public static MainGameGate Build(World world, Node? waveTag, Node? levelTag)
     {
         var root = new Node(world, "LevelManager", active: false);
-        new Node(world, "MainGameGate").AddComponent<MainGameGate>().MainLevels = root;
+        MainGameGate gate = new Node(world, "MainGameGate").AddComponent<MainGameGate>();
+        gate.MainLevels = root;
         for (int i = 0; i < Plans.Length; i++)
         {
             Node level = root.AddChild("Level " + (i + 1), active: false);
@@ -54,7 +56,7 @@ public static class Levels
         LevelManager manager = root.AddComponent<LevelManager>();
         manager.WaveTag = waveTag;
         manager.Leveltag = levelTag;
-        return manager;
+        return gate;
     }
 
     private static void Wave(Node parent, WavePlan plan)

@@ -4,9 +4,8 @@ namespace Wavefire.Content.Scenes.Coins;
 
 /// <summary>The coin pieces of the interface that stand on their own: the coin pool with its layer, and the coin counter.</summary>
 /// <remarks>
-/// The reward displays go inside the panels that show them: <see cref="CoinRewardDisplay"/> in the win
-/// panel and <see cref="DailyRewardDisplay"/> in the daily-reward panel, both landing their coins on
-/// <see cref="CoinCounter.Icon"/>.
+/// The reward displays go inside the panels that show them, the level's <see cref="CoinRewardDisplay"/>
+/// in the win panel, and land their coins on <see cref="CoinCounter.Icon"/>.
 /// </remarks>
 public sealed class CoinRewards
 {

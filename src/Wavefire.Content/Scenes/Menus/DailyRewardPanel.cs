@@ -20,10 +20,10 @@ public sealed class DailyRewardPanel
     /// <summary>The panel node.</summary>
     public Node Node { get; }
 
-    /// <summary>The reward display, a direct child of the panel (hiding its parent closes the panel).</summary>
+    /// <summary>The reward display, a direct child of the panel (hiding its parent closes the panel): its "Coin" badge, where the coins burst out, and its "Amount" label.</summary>
     public Node Display { get; }
 
-    /// <summary>The claim button; it takes the reward.</summary>
+    /// <summary>The claim button; the coin fly-in binds it to take and pay the reward.</summary>
     public Button Claim { get; }
 
     /// <summary>Builds the hidden panel under <paramref name="root"/>.</summary>
@@ -39,7 +39,6 @@ public sealed class DailyRewardPanel
         MenuKit.Title(display.Node, "Amount", "+" + ButtonManager.DailyReward, 64, Palette.Ink, -124, new Vector2(400, 80));
 
         Button claim = MenuKit.Chunky(panel.Node, "ClaimButton", MenuKit.Centre, new Vector2(0, -190), new Vector2(440, 130), MenuKit.Go, "CLAIM", "coin", 56);
-        claim.OnClick.AddListener(() => ButtonManager.Instance?.ClickDailyReward());
 
         Button close = MenuKit.Round(panel.Node, "CloseButton", MenuKit.Centre, new Vector2(360, 300), 96, Palette.Ember, "cross");
         close.Node.AddComponent<Xbutton>();

@@ -4,14 +4,14 @@ using Wavefire.Platform.Ui;
 
 namespace Wavefire.Content.Scenes.Menus;
 
-/// <summary>The in-play layer's buttons: pause at the top left, reload beside the aim stick.</summary>
+/// <summary>The in-play layer's buttons: pause at the top left, reload and the shield beside the aim stick.</summary>
 public static class GameplayPanelButtons
 {
     /// <summary>The in-play layer's name.</summary>
     public const string PanelName = "GameplayPanel";
 
-    /// <summary>Adds the buttons to <paramref name="gameplayPanel"/>; returns the pause and reload buttons.</summary>
-    public static (Button Pause, Button Reload) Build(Node gameplayPanel)
+    /// <summary>Adds the buttons to <paramref name="gameplayPanel"/>; returns the pause, reload and shield buttons.</summary>
+    public static (Button Pause, Button Reload, Button Shield) Build(Node gameplayPanel)
     {
         Button pause = MenuKit.Round(gameplayPanel, "PauseButton", new Vector2(0f, 1f), new Vector2(370, -72), 96, Palette.Panel, "pause");
         pause.OnClick.AddListener(() =>
@@ -23,6 +23,11 @@ public static class GameplayPanelButtons
         Button reload = MenuKit.Round(gameplayPanel, "ReloadButton", new Vector2(1f, 0f), new Vector2(-520, 150), 132, Palette.Gold.WithAlpha(0.9f), "bolt");
         UiKit.Label(UiKit.Element(reload.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(220, 44)), "RELOAD  ·  R", 30, Color.White);
         reload.OnClick.AddListener(() => ButtonManager.Instance?.Reload());
-        return (pause, reload);
+
+        // The shield is bought with a rewarded video.
+        Button shield = MenuKit.Round(gameplayPanel, "ShieldButton", new Vector2(1f, 0f), new Vector2(-520, 360), 132, Palette.Sky.WithAlpha(0.9f), "star");
+        UiKit.Label(UiKit.Element(shield.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(220, 44)), "SHIELD  ·  AD", 30, Color.White);
+        shield.OnClick.AddListener(() => ButtonManager.Instance?.InvulnerablePlayer());
+        return (pause, reload, shield);
     }
 }

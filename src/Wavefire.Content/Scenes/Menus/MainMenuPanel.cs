@@ -25,7 +25,7 @@ public sealed class MainMenuPanel
     /// <summary>The start button: it closes the menu and shows the in-play layer.</summary>
     public Button Play { get; }
 
-    /// <summary>The shop entry; it only taps until the shop is bound to it.</summary>
+    /// <summary>The shop entry; the shop binds it to open itself.</summary>
     public Button Shop { get; }
 
     /// <summary>The upgrade entry: it opens the upgrade panel.</summary>
@@ -68,7 +68,6 @@ public sealed class MainMenuPanel
         Button play = MenuKit.Chunky(panel.Node, "PlayButton", bottom, new Vector2(0, 170), new Vector2(560, 170), Palette.Ember, "PLAY", "play", 76);
         play.Node.AddComponent<StartButtonPerform>();
         Button shop = MenuKit.Chunky(panel.Node, "ShopButton", bottom, new Vector2(-520, 160), new Vector2(330, 130), Palette.Sky, "SHOP", "coin", 46);
-        shop.Node.AddComponent<OpenButton>();
         Button upgrade = MenuKit.Chunky(panel.Node, "UpgradeButton", bottom, new Vector2(520, 160), new Vector2(330, 130), MenuKit.Go, "UPGRADE", "plus", 46);
         upgrade.Node.AddComponent<OpenButton>();
 

@@ -8,19 +8,24 @@ namespace Wavefire.Content.Scenes.Menus;
 /// <remarks>The home panel is the panel root's first child: while it shows, the health bars hide and the daily timer may run.</remarks>
 public sealed class MenuScreens
 {
-    private MenuScreens(PanelCtrl panels, MainMenuPanel mainMenu, Node coins, Button pause, Button reload, Node winReward, DailyRewardPanel daily)
+    private MenuScreens(PanelCtrl panels, ButtonManager buttons, MainMenuPanel mainMenu, Node coins, (Button Pause, Button Reload, Button Shield) play, Node winReward, DailyRewardPanel daily)
     {
         Panels = panels;
+        Buttons = buttons;
         MainMenu = mainMenu;
         CoinPanel = coins;
-        Pause = pause;
-        Reload = reload;
+        Pause = play.Pause;
+        Reload = play.Reload;
+        Shield = play.Shield;
         WinReward = winReward;
         Daily = daily;
     }
 
     /// <summary>The panel controller on the panel root.</summary>
     public PanelCtrl Panels { get; }
+
+    /// <summary>The button hub.</summary>
+    public ButtonManager Buttons { get; }
 
     /// <summary>The home panel and its entry buttons (the start and shop buttons await the level start and the shop).</summary>
     public MainMenuPanel MainMenu { get; }
@@ -34,7 +39,10 @@ public sealed class MenuScreens
     /// <summary>The reload button on the in-play layer, which the reload slider locks while a reload runs.</summary>
     public Button Reload { get; }
 
-    /// <summary>The win panel's reward display (its label reads "+0"), for the level reward's count-up.</summary>
+    /// <summary>The shield button on the in-play layer: a rewarded video buys the character a shield.</summary>
+    public Button Shield { get; }
+
+    /// <summary>The win panel's slot for the level reward's display, revealed after the heading.</summary>
     public Node WinReward { get; }
 
     /// <summary>The daily-reward panel, its display and its claim button.</summary>
@@ -52,7 +60,7 @@ public sealed class MenuScreens
         GameOverPanel.Build(root.Node);
         DailyRewardPanel daily = DailyRewardPanel.Build(root.Node);
         Node coins = Menus.CoinPanel.Build(root.Node);
-        (Button pause, Button reload) = GameplayPanelButtons.Build(gameplayPanel);
+        (Button Pause, Button Reload, Button Shield) play = GameplayPanelButtons.Build(gameplayPanel);
 
         PanelCtrl panels = root.Node.AddComponent<PanelCtrl>();
         panels.ListPanels.AddRange(root.Node.Children);
@@ -67,6 +75,6 @@ public sealed class MenuScreens
         buttons.DailyRewardButton = mainMenu.DailyReward;
         new Node(world, "GameManager").AddComponent<GameManager>();
         root.Node.AddComponent<SceneLoaderWake>();
-        return new MenuScreens(panels, mainMenu, coins, pause, reload, winReward, daily);
+        return new MenuScreens(panels, buttons, mainMenu, coins, play, winReward, daily);
     }
 }

@@ -13,6 +13,7 @@ public static class UpgradePanel
     private static readonly Color Heart = Color.FromHex("#FF4D6D");
 
     /// <summary>Builds the hidden panel under <paramref name="root"/>.</summary>
+    /// <remarks>Each buy button has a name of its own, by which the tutorial shows only the one it teaches.</remarks>
     public static Node Build(Node root)
     {
         RectTransform panel = MenuKit.Panel(root, Name);
@@ -20,9 +21,9 @@ public static class UpgradePanel
         RectTransform card = MenuKit.Card(panel.Node, new Vector2(1420, 760), MenuKit.CardColor, new Vector2(0, -30));
         MenuKit.Title(card.Node, "Title", "UPGRADES", 84, Palette.Gold, -26, new Vector2(900, 110));
 
-        Column<UpdateHeathButon, UIUpHeathPerform, UIHeathCost>(card.Node, "Health", "HEALTH", "More health for every life", "heart", Heart, -450);
-        Column<UpdateCoinbutton, UIUpCoinEarnPerform, UICoinCost>(card.Node, "CoinEarn", "COINS", "Every coin pick-up pays more", "coin", Palette.Gold, 0);
-        Column<UpdateGunButton, UIUpReloadTimePerform, UIMaxbulletCost>(card.Node, "Weapon", "WEAPON", "Ammo, damage, range: all guns", "bolt", Palette.Sky, 450);
+        Column<UpdateHeathButon, UIUpHeathPerform, UIHeathCost>(card.Node, "Health", "UpgradeHpButton", "HEALTH", "More health for every life", "heart", Heart, -450);
+        Column<UpdateCoinbutton, UIUpCoinEarnPerform, UICoinCost>(card.Node, "CoinEarn", "UpgradeCoinButton", "COINS", "Every coin pick-up pays more", "coin", Palette.Gold, 0);
+        Column<UpdateGunButton, UIUpReloadTimePerform, UIMaxbulletCost>(card.Node, "Weapon", "UpgradeGunButton", "WEAPON", "Ammo, damage, range: all guns", "bolt", Palette.Sky, 450);
 
         // The close button is the panel's own child: it hides the panel it sits on.
         Button close = MenuKit.Round(panel.Node, "CloseButton", MenuKit.Centre, new Vector2(680, 320), 100, Palette.Ember, "cross");
@@ -30,7 +31,7 @@ public static class UpgradePanel
         return panel.Node;
     }
 
-    private static void Column<TButton, TLevel, TCost>(Node card, string name, string caption, string hint, string icon, Color accent, float x)
+    private static void Column<TButton, TLevel, TCost>(Node card, string name, string button, string caption, string hint, string icon, Color accent, float x)
         where TButton : UpdateButton, new()
         where TLevel : UIperform, new()
         where TCost : UIperform, new()
@@ -47,7 +48,7 @@ public static class UpgradePanel
         UiKit.Label(UiKit.Inset(level.Node, "Text", 2), "Lv 0", 36, accent);
         level.Node.Find("Text")!.AddComponent<TLevel>();
 
-        Button buy = MenuKit.Chunky(column.Node, "BuyButton", new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(320, 116), MenuKit.Go, "0", "coin", 50, captionChars: 4);
+        Button buy = MenuKit.Chunky(column.Node, button, new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(320, 116), MenuKit.Go, "0", "coin", 50, captionChars: 4);
         buy.Node.Find("Face/Caption")!.AddComponent<TCost>();
         buy.Node.AddComponent<TButton>();
     }

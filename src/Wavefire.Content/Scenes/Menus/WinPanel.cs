@@ -10,7 +10,7 @@ public static class WinPanel
     /// <summary>The panel's name, which the end of a level asks for.</summary>
     public const string Name = "Winpannel";
 
-    /// <summary>Builds the hidden panel under <paramref name="root"/>; returns the panel and the reward display's node.</summary>
+    /// <summary>Builds the hidden panel under <paramref name="root"/>; returns the panel and the empty slot of the reward display.</summary>
     public static (Node Panel, Node Reward) Build(Node root)
     {
         RectTransform panel = MenuKit.Panel(root, Name);
@@ -21,11 +21,8 @@ public static class WinPanel
         MenuKit.Badge(heading.Node, "Star", new Vector2(0.5f, 1f), new Vector2(0, -20), 150, Palette.Gold, "star");
         MenuKit.Title(heading.Node, "Title", "LEVEL CLEARED", 84, Palette.Gold, -150, new Vector2(880, 110));
 
-        RectTransform reward = UiKit.Element(card.Node, "Reward", MenuKit.Centre, MenuKit.Centre, new Vector2(0, -20), new Vector2(420, 100));
-        UiKit.Paint(reward, new Color(1f, 1f, 1f, 0.08f), ImageShape.RoundedRectangle).Roundness = 1f;
-        MenuKit.Badge(reward.Node, "Coin", new Vector2(0f, 0.5f), new Vector2(56, 0), 72, Palette.Gold, "coin");
-        RectTransform amount = UiKit.Element(reward.Node, "Amount", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(260, 90));
-        UiKit.Label(amount, "+0", 60, Palette.Ink, TextAnchor.MiddleRight);
+        // The slot of the level's coin reward display, which counts the reward up and flies it in.
+        RectTransform reward = UiKit.Element(card.Node, "Reward", MenuKit.Centre, MenuKit.Centre, new Vector2(0, -20), new Vector2(460, 150));
 
         Button next = MenuKit.Chunky(card.Node, "NextButton", new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(480, 130), MenuKit.Go, "NEXT LEVEL", "play", 52);
         next.OnClick.AddListener(() => ButtonManager.Instance?.Replay());

@@ -23,6 +23,9 @@ public sealed class ShopPanel
     private static readonly Vector2 PageAt = new(0, -70);
     private static readonly string[] TabCaptions = ["GUNS", "OUTFITS", "MAPS"];
 
+    // The tabs' names, by which the tutorial shows only the gun tab while it teaches the gun shop.
+    private static readonly string[] TabNames = ["GunShopButton", "ModelShopButton", "MapShopButton"];
+
     private ShopPanel(Node root, ShopTabs tabs, GunUIManager guns, ModelUIManager preview, Node close, Node gunIcon, List<Node> items)
     {
         Root = root;
@@ -46,7 +49,7 @@ public sealed class ShopPanel
     /// <summary>The model preview (on "ShopModelPannel").</summary>
     public ModelUIManager Preview { get; }
 
-    /// <summary>The close button, a direct child of the panel.</summary>
+    /// <summary>The close button, a direct child of the panel: it hides the panel and goes back to the main menu.</summary>
     public Node Close { get; }
 
     /// <summary>The gun-in-hand indicator in the header.</summary>
@@ -132,7 +135,7 @@ public sealed class ShopPanel
         for (int i = 0; i < TabCaptions.Length; i++)
         {
             int page = i;
-            RectTransform tab = UiKit.Element(root, "Tab" + TabCaptions[i], top, top, new Vector2(-380 + (i * 255), -50), new Vector2(235, 92));
+            RectTransform tab = UiKit.Element(root, TabNames[i], top, top, new Vector2(-380 + (i * 255), -50), new Vector2(235, 92));
             ShopLook.Pill(tab, ShopLook.CardEdge, TabCaptions[i], 40);
             tabs.Tabs.Add(tab.Node.GetComponent<Image>()!);
             tab.Node.GetComponent<Button>()!.OnClick.AddListener(() => tabs.Show(page));
@@ -167,7 +170,7 @@ public sealed class ShopPanel
         Image face = UiKit.Paint(close, Palette.Ember, ImageShape.Circle, catchesPointer: true);
         Button button = close.Node.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.OnClick.AddListener(() => root.SetActive(false));
+        close.Node.AddComponent<Xbutton>();
         ShopLook.Icon(close.Node, "Icon", "cross", Vector2.Zero, 48, Palette.Ink);
         return close.Node;
     }

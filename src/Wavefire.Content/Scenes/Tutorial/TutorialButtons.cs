@@ -9,19 +9,20 @@ public static class TutorialButtons
     /// <summary>Every button the tutorial may hide.</summary>
     public static readonly string[] All =
     [
-        "PlayButton", "UpgradeHpButton", "UpgradeCoinButton", "UpgradeGunButton", "GunShopButton", "ModelShopButton",
-        "MapShopButton", "DailyRewardButton", "ShieldButton", "ReloadButton", "PauseButton",
+        "PlayButton", "UpgradeButton", "UpgradeHpButton", "UpgradeCoinButton", "UpgradeGunButton", "ShopButton", "GunShopButton",
+        "ModelShopButton", "MapShopButton", "DailyRewardButton", "ShieldButton", "ReloadButton", "PauseButton",
     ];
 
     /// <summary>The sets by index: walking, shooting, the health upgrade, play, the shield, the gun shop.</summary>
+    /// <remarks>A set holds the menu entry that leads to its button too: the upgrade and shop entries open the panels the taught buttons sit on.</remarks>
     public static readonly string[][] Sets =
     [
         [],
         ["ReloadButton"],
-        ["UpgradeHpButton"],
+        ["UpgradeButton", "UpgradeHpButton"],
         ["PlayButton"],
         ["ShieldButton", "ReloadButton"],
-        ["GunShopButton"],
+        ["ShopButton", "GunShopButton"],
     ];
 
     /// <summary>Fills the display's button lists with the buttons under <paramref name="root"/>; a name not found is left out.</summary>

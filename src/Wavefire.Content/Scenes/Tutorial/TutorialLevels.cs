@@ -31,7 +31,8 @@ public static class TutorialLevels
         var root = new Node(world, "TutorialLevelManager");
         var shopLessons = new List<TutorialLevel3>();
 
-        Node first = Level(root, "Tutorial 1", 50);
+        // The first level pays exactly the first health upgrade, which the boss lesson has the player buy.
+        Node first = Level(root, "Tutorial 1", 100);
         TutorialLevel1 basics = first.AddChild("Basic Training", active: false).AddComponent<TutorialLevel1>();
         basics.HpberHolder = healthBars;
         basics.EnemyName = TrainingEnemy;
