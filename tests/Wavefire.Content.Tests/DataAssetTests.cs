@@ -38,7 +38,8 @@ public sealed class DataAssetTests : IDisposable
         Assert.Equal(new[] { "BossPunch", "Explode", "LazerHit", "Punch", "Punch" }, _world.Resources.LoadAll<EnemiesSO>("Enemies").Select(e => e.SkillName).Order(StringComparer.Ordinal));
         Assert.Equal(["Coin", "DameUp", "HPheal", "SpeedUp"], _world.Resources.LoadAll<DropItemSO>("DropItemSO").Select(d => d.Name));
         ShopSO shop = _world.Resources.Load<ShopSO>("ShopSO/ShopElement")!;
-        foreach (string owned in new[] { "Ak47", "Model0", "Map1" })
+        // The tutorial's shop lesson has every new player take the Shotgun, so it comes owned.
+        foreach (string owned in new[] { "Ak47", "Shotgun", "Model0", "Map1" })
         {
             Assert.True(shop.ListShopdata.Single(r => r.Name == owned).Available);
         }

@@ -29,6 +29,8 @@ public static class GameplayWiring
         Rewards(menus, coins);
         ReloadLock(player, menus.Reload);
 
+        // The hints speak over every panel, the shop included.
+        tutorial.Panel.SetSiblingIndex(canvas.ChildCount - 1);
         tutorial.WireButtons(canvas);
         tutorial.WireShop(shop.Guns.Node, shop.Guns);
     }

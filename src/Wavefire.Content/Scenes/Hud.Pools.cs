@@ -10,7 +10,7 @@ public sealed partial class Hud
     /// <summary>Seconds the damage flash stays opaque before it fades.</summary>
     private const float FlashHold = 0.06f;
 
-    /// <summary>Where the boss pool's spawn puts the bar: below the centre, between the sticks.</summary>
+    /// <summary>Where the boss pool's spawn puts the bar: below the centre, between the move stick and the reload button.</summary>
     private static readonly Vector2 BossBarPosition = new(0, -400);
 
     /// <summary>The boss bar pool and its template: a wide bar with the boss's name and icon.</summary>
@@ -23,7 +23,7 @@ public sealed partial class Hud
         var pool = new Node(world, "BossHpbarUISpawner");
         Node prefabs = pool.AddChild("Prefabs");
         RectTransform root = prefabs.AddChild(nameof(BossHpbarUISpawner.HpbarEnum.BossHpbar)).AddComponent<RectTransform>();
-        root.SizeDelta = new Vector2(820, 104);
+        root.SizeDelta = new Vector2(700, 104);
         root.AnchoredPosition = BossBarPosition;
         UiKit.Paint(UiKit.Fill(root.Node, "Back"), Palette.Panel, ImageShape.RoundedRectangle).Roundness = 0.6f;
         root.Node.AddComponent<UnitScale>();
@@ -32,7 +32,7 @@ public sealed partial class Hud
         BossIcon(icon.Node, "BossSpider", Color.FromHex("#9B5CF6"), "star");
         BossIcon(icon.Node, "BossLazer", Danger, "bolt");
 
-        RectTransform track = UiKit.Element(root.Node, "Bar", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(112, 20), new Vector2(680, 30));
+        RectTransform track = UiKit.Element(root.Node, "Bar", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(112, 20), new Vector2(560, 30));
         UiKit.Paint(track, Track, ImageShape.RoundedRectangle).Roundness = 1f;
         RectTransform fill = UiKit.Inset(track.Node, "Fill", 4);
         UiKit.Paint(fill, Danger, ImageShape.RoundedRectangle).Roundness = 1f;
@@ -40,7 +40,7 @@ public sealed partial class Hud
         slider.Interactable = false;
         slider.FillRect = fill;
         slider.Value = 1f;
-        RectTransform name = UiKit.Element(track.Node, "Name", new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(4, 4), new Vector2(520, 46));
+        RectTransform name = UiKit.Element(track.Node, "Name", new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(4, 4), new Vector2(440, 46));
         UiKit.Label(name, "Boss", 34, Palette.Ink, TextAnchor.MiddleLeft);
 
         BossHpbar bar = track.Node.AddComponent<BossHpbar>();

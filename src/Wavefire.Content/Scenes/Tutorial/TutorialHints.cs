@@ -5,12 +5,17 @@ using Wavefire.Platform.Ui;
 namespace Wavefire.Content.Scenes.Tutorial;
 
 /// <summary>The tutorial panel and its eight hint cards, by the index the lessons show them.</summary>
-/// <remarks>Cards sit above the character, clear of the counter and banners at the top and of the sticks below.</remarks>
+/// <remarks>
+/// In play, cards sit above the character, clear of the sticks below. Over the menus and the shop they
+/// sit on the top edge, over the title and the shop's header, clear of the cards and buttons they teach.
+/// </remarks>
 public static class TutorialHints
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 CardSize = new(1120, 210);
-    private static readonly Vector2 CardPosition = new(0, 300);
+    private static readonly Vector2 InPlay = new(0, 300);
+    private static readonly Vector2 OnTop = new(0, 420);
+    private static readonly Color CardColor = Palette.Panel.WithAlpha(0.97f);
 
     // The sticks' centres, as the gameplay panel places them from the bottom corners.
     private static readonly Vector2 MoveStick = new(260, 250);
@@ -21,11 +26,11 @@ public static class TutorialHints
         new("MOVE", "play", "Press W A S D, or drag the left stick, to walk", "Push the left stick to walk", Beckon.Move),
         new("SHOOT!", "bolt", "Hold the left mouse button to aim and fire at the cursor", "Push the right stick to aim and fire", Beckon.Aim),
         new("BOSS INCOMING", "star", "Press SHIELD to block its hits, then take it down!"),
-        new("NEW GUNS", "coin", "Open the GUN SHOP to see what your coins can buy"),
-        new("NEXT GUN", "play", "Press the arrow to flip to the next gun"),
-        new("TAKE THE SHOTGUN", "bolt", "Select the Shotgun: it hits hard up close"),
-        new("GET STRONGER", "heart", "Spend your coins on a HEALTH upgrade"),
-        new("ALL SET!", "star", "Close the shop and jump into the fight"),
+        new("NEW GUNS", "coin", "Open the GUN SHOP to see what your coins can buy", At: OnTop),
+        new("NEXT GUN", "play", "Press the arrow to flip to the next gun", At: OnTop),
+        new("TAKE THE SHOTGUN", "bolt", "Select the Shotgun: it hits hard up close", At: OnTop),
+        new("GET STRONGER", "heart", "Spend your coins on a HEALTH upgrade", At: OnTop),
+        new("ALL SET!", "star", "Close the shop and jump into the fight", At: OnTop),
     ];
 
     private enum Beckon
@@ -53,8 +58,8 @@ public static class TutorialHints
     private static void Card(Node panel, int index, Hint hint)
     {
         RectTransform page = UiKit.Fill(panel, "Hint " + index);
-        RectTransform card = UiKit.Element(page.Node, "Card", Centre, Centre, CardPosition, CardSize);
-        UiKit.Paint(card, Palette.Panel, ImageShape.RoundedRectangle).Roundness = 0.35f;
+        RectTransform card = UiKit.Element(page.Node, "Card", Centre, Centre, hint.At ?? InPlay, CardSize);
+        UiKit.Paint(card, CardColor, ImageShape.RoundedRectangle).Roundness = 0.35f;
         RectTransform edge = UiKit.Element(card.Node, "Edge", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(CardSize.X - 260, 5));
         UiKit.Paint(edge, Palette.Gold, ImageShape.RoundedRectangle).Roundness = 1f;
 
@@ -92,5 +97,5 @@ public static class TutorialHints
         arrow.Node.AddComponent<TutorialPointMoveHor>();
     }
 
-    private sealed record Hint(string Title, string Icon, string Body, string? GamepadBody = null, Beckon Beckon = Beckon.None);
+    private sealed record Hint(string Title, string Icon, string Body, string? GamepadBody = null, Beckon Beckon = Beckon.None, Vector2? At = null);
 }

@@ -40,14 +40,23 @@ public static class TutorialLevels
 
         Node second = Level(root, "Tutorial 2", 100);
         BossWave(second, gameplayPanel, healthBars);
-        shopLessons.Add(second.AddChild("Gun Shop", active: false).AddComponent<TutorialLevel3>());
+        shopLessons.Add(ShopLesson(second));
         second.AddChild("Cleared", active: false);
 
         Node third = Level(root, "Tutorial 3", 100);
-        shopLessons.Add(third.AddChild("Gun Shop", active: false).AddComponent<TutorialLevel3>());
+        shopLessons.Add(ShopLesson(third));
         third.AddChild("Cleared", active: false);
 
         return (root.AddComponent<TutorialLevelManager>(), shopLessons);
+    }
+
+    /// <summary>The gun-shop lesson's wave, which ends its level once the player leaves the shop with the Shotgun.</summary>
+    private static TutorialLevel3 ShopLesson(Node level)
+    {
+        Node wave = level.AddChild("Gun Shop", active: false);
+        TutorialLevel3 lesson = wave.AddComponent<TutorialLevel3>();
+        wave.AddComponent<ShopLessonEnd>().Lesson = lesson;
+        return lesson;
     }
 
     private static Node Level(Node root, string name, float reward)
