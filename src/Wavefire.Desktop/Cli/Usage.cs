@@ -18,7 +18,8 @@ public static class Usage
               --mute             no sound
               --frames N         quit after N frames
               --screenshot FILE  save the last frame as PNG
-              --scene NAME       open scene NAME: Gameplay or Showcase (default: Showcase)
+              --scene NAME       open scene NAME: Loading (the start, default), Gameplay,
+                                 Showcase (the engine) or Enemies (the enemy parade)
               --seed N           seed of the random source
               --fps              show the frame rate (F3 toggles it)
               --version          print the version and quit
