@@ -42,7 +42,7 @@ public sealed class GameModeTests : IDisposable
         _world!.Steps(80);
         Assert.Null(LevelManager.Instance);
 
-        Tap.On(_world, "PlayButton");
+        Tap.On(_world!, "PlayButton");
         _world.Steps(2);
         Assert.NotNull(LevelManager.Instance);
         Assert.True(LevelManager.Instance.ListLevels[0].ActiveSelf);
