@@ -39,11 +39,12 @@ public sealed class GameModeTests : IDisposable
     public void A_finished_tutorial_runs_the_main_game_levels_once_play_is_pressed()
     {
         Start("""{"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47"}""");
-        _world!.Steps(80);
+        World world = _world!;
+        world.Steps(80);
         Assert.Null(LevelManager.Instance);
 
-        Tap.On(_world!, "PlayButton");
-        _world.Steps(2);
+        Tap.On(world, "PlayButton");
+        world.Steps(2);
         Assert.NotNull(LevelManager.Instance);
         Assert.True(LevelManager.Instance.ListLevels[0].ActiveSelf);
         Assert.DoesNotContain(TutorialLevelManager.Instance!.ListLevels, l => l.ActiveSelf);
