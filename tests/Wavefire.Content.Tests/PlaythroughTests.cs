@@ -102,6 +102,9 @@ public sealed class PlaythroughTests : IDisposable
 
         EnvironmentReciver[] hiding = [.. _world.FindByName("MapManager")!.GetComponentsInChildren<EnvironmentReciver>().Where(r => r.Camblock)];
         Assert.NotEmpty(hiding);
+
+        // From above, the pillar's cap hides the character as much as its shaft does.
+        Assert.Contains(hiding, r => r.Node.Name.EndsWith("Cap", StringComparison.Ordinal));
         Assert.All(hiding, r => Assert.All(r.Node.GetComponent<Wavefire.Platform.Rendering.MeshRenderer>()!.Materials, m => Assert.True(m.Color.A < 1f, $"{r.Node.Name} shows {m.Name}")));
 
         PlayerController.Instance.Node.Position = Vector3.Zero;

@@ -53,6 +53,9 @@ internal sealed class MapBuilder
 
     public IReadOnlyList<Footprint> Solids => _solids;
 
+    /// <summary>The height above which trims hide the character: over its head and over the bullets' flight.</summary>
+    public const float TrimFloor = 2f;
+
     /// <summary>Declares a material of this map and returns its resource path.</summary>
     public string Material(string name, string hex, string? emission = null)
     {
@@ -102,7 +105,30 @@ internal sealed class MapBuilder
         return node;
     }
 
-    /// <summary>A piece that is only drawn: markings, tufts, trims on top of solid pieces.</summary>
+    /// <summary>A drawn piece over a solid one (a wall's top, a canopy) that turns see-through with it.</summary>
+    /// <remarks>
+    /// Seen from above, such pieces hide the character as much as the solid does. Their volume is a
+    /// trigger that only covers what lies above <see cref="TrimFloor"/>, so nothing walks into it and
+    /// shots fired under a canopy fly on.
+    /// </remarks>
+    public NodePlan Trim(NodePlan group, string name, PrimitiveShape shape, Vector3 at, Vector3 size, string material, float yaw = 0f)
+    {
+        NodePlan node = Deco(group, name, shape, at, size, material, yaw);
+        node.Layer = GameLayers.Environment;
+        float bottom = Math.Clamp((TrimFloor - node.Position.Y) / size.Y, -0.5f, 0.5f);
+        node.With("BoxCollider", new JsonObject
+        {
+            ["IsTrigger"] = true,
+            ["Center"] = Json.Vector(new Vector3(0, (bottom + 0.5f) * 0.5f, 0)),
+            ["Size"] = Json.Vector(new Vector3(1, 0.5f - bottom, 1)),
+        });
+        node.With("EnvironmentReciver");
+        node.With("Evironment");
+        node.With("EnvironmentMaterial", new JsonObject { ["NewMaterial"] = Material("SeeThrough", "#E6EEF55C") });
+        return node;
+    }
+
+    /// <summary>A piece that is only drawn: markings, tufts, bands on the sides of solid pieces.</summary>
     public NodePlan Deco(NodePlan group, string name, PrimitiveShape shape, Vector3 at, Vector3 size, string material, float yaw = 0f)
     {
         NodePlan node = group.Child(name);

@@ -20,7 +20,7 @@ internal static class Pieces
     {
         map.Deco(group, name + "Base", PrimitiveShape.Cube, at, new Vector3(diameter * 1.35f, 0.35f, diameter * 1.35f), cap);
         map.Solid(group, name, PrimitiveShape.Cylinder, at, new Vector3(diameter, height, diameter), stone);
-        map.Deco(group, name + "Cap", PrimitiveShape.Cube, at + new Vector3(0, height, 0), new Vector3(diameter * 1.4f, 0.3f, diameter * 1.4f), cap);
+        map.Trim(group, name + "Cap", PrimitiveShape.Cube, at + new Vector3(0, height, 0), new Vector3(diameter * 1.4f, 0.3f, diameter * 1.4f), cap);
         map.Shadow(group, at, diameter * 2.2f);
     }
 
@@ -29,8 +29,8 @@ internal static class Pieces
     {
         map.Solid(group, name, PrimitiveShape.Cylinder, at, new Vector3(0.7f, height * 0.55f, 0.7f), trunk);
         float r = height * 0.55f;
-        map.Deco(group, name + "Crown", PrimitiveShape.Sphere, at + new Vector3(0, height * 0.45f, 0), new Vector3(r * 1.6f, r * 1.3f, r * 1.6f), leaves);
-        map.Deco(group, name + "Crown", PrimitiveShape.Sphere, at + new Vector3(r * 0.3f, height * 0.75f, -r * 0.2f), new Vector3(r, r * 0.9f, r), light);
+        map.Trim(group, name + "Crown", PrimitiveShape.Sphere, at + new Vector3(0, height * 0.45f, 0), new Vector3(r * 1.6f, r * 1.3f, r * 1.6f), leaves);
+        map.Trim(group, name + "Crown", PrimitiveShape.Sphere, at + new Vector3(r * 0.3f, height * 0.75f, -r * 0.2f), new Vector3(r, r * 0.9f, r), light);
         map.Shadow(group, at, r * 2f, 0.3f);
     }
 
@@ -42,7 +42,7 @@ internal static class Pieces
         float yaw = MathF.Atan2(d.X, d.Y) * 180f / MathF.PI;
         var at = new Vector3(mid.X, 0, mid.Y);
         map.Solid(group, name, PrimitiveShape.Cube, at, new Vector3(width, height, d.Length()), body, yaw);
-        map.Deco(group, name + "Top", PrimitiveShape.Cube, at + new Vector3(0, height, 0), new Vector3(width * 0.8f, 0.12f, d.Length() - 0.2f), top, yaw);
+        map.Trim(group, name + "Top", PrimitiveShape.Cube, at + new Vector3(0, height, 0), new Vector3(width * 0.8f, 0.12f, d.Length() - 0.2f), top, yaw);
     }
 
     /// <summary>An upright drum with two rims.</summary>
