@@ -35,7 +35,7 @@ internal static class Courtyard
         map.Boundary(1.2f, 2.4f, 10f, wall, (at, alongX) =>
         {
             map.Solid(map.Walls, "Post", PrimitiveShape.Cube, at, new Vector3(1.7f, 3f, 1.7f), cap);
-            map.Deco(map.Walls, "PostCap", PrimitiveShape.Cube, at + new Vector3(0, 3f, 0), new Vector3(2f, 0.25f, 2f), stone);
+            map.Trim(map.Walls, "PostCap", PrimitiveShape.Cube, at + new Vector3(0, 3f, 0), new Vector3(2f, 0.25f, 2f), stone);
         });
 
         // A ring of columns around the plaza, off the paths.
@@ -119,7 +119,7 @@ internal static class Courtyard
             Crate(map, map.Cover, $"Crate{n++}", At(at), new Vector3(1.8f), yaw, wood, band);
             Crate(map, map.Cover, $"Crate{n++}", At(at + Polar(1.9f, yaw + 90f)), new Vector3(1.3f), yaw + 12f, wood, band);
             Crate(map, map.Cover, $"Crate{n++}", At(at + Polar(1.6f, yaw + 200f)), new Vector3(1.1f), yaw - 25f, wood, band);
-            map.Deco(map.Cover, "CrateTop", PrimitiveShape.Cube, At(at) + new Vector3(0, 1.8f, 0), new Vector3(1.1f), band, yaw + 30f);
+            map.Trim(map.Cover, "CrateTop", PrimitiveShape.Cube, At(at) + new Vector3(0, 1.8f, 0), new Vector3(1.1f), band, yaw + 30f);
             map.Shadow(map.Cover, At(at), 4.5f, 0.2f);
         }
     }

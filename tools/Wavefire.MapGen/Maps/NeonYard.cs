@@ -38,7 +38,7 @@ internal static class NeonYard
         map.Boundary(1.4f, 3.2f, 8.5f, steel, (at, alongX) =>
         {
             map.Solid(map.Walls, "Column", PrimitiveShape.Cube, at, new Vector3(1.8f, 3.8f, 1.8f), steelDark);
-            map.Deco(map.Walls, "ColumnLamp", PrimitiveShape.Cube, at + new Vector3(0, 3.8f, 0), new Vector3(1.2f, 0.25f, 1.2f), cyan);
+            map.Trim(map.Walls, "ColumnLamp", PrimitiveShape.Cube, at + new Vector3(0, 3.8f, 0), new Vector3(1.2f, 0.25f, 1.2f), cyan);
         });
         Trim(map, cyan);
 
@@ -133,8 +133,8 @@ internal static class NeonYard
         }
         else
         {
-            // The upper box sits on the lower one's volume; it is drawn only.
-            map.Deco(map.Cover, name, PrimitiveShape.Cube, ground, ContainerSize, body, yaw);
+            // The upper box sits on the lower one's volume; it is drawn, and hides the character like a wall top.
+            map.Trim(map.Cover, name, PrimitiveShape.Cube, ground, ContainerSize, body, yaw);
         }
 
         for (int i = -2; i <= 2; i++)

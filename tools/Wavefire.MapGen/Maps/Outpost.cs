@@ -34,7 +34,7 @@ internal static class Outpost
         map.Floor(sand, apron, wall: 1.5f);
         Ground(map, sandDark, road, track);
         map.Boundary(1.5f, 2.8f, 8f, adobe, (at, alongX) =>
-            map.Deco(map.Walls, "Merlon", PrimitiveShape.Cube, at + new Vector3(0, 2.8f, 0), new Vector3(1.9f, 0.5f, 1.9f), adobeTop));
+            map.Trim(map.Walls, "Merlon", PrimitiveShape.Cube, at + new Vector3(0, 2.8f, 0), new Vector3(1.9f, 0.5f, 1.9f), adobeTop));
 
         foreach (Vector2 corner in (Vector2[])[new(-32.8f, -32.8f), new(32.8f, -32.8f), new(-32.8f, 32.8f), new(32.8f, 32.8f)])
         {
@@ -110,13 +110,13 @@ internal static class Outpost
     private static void Tower(MapBuilder map, Vector2 at, string body, string top, string wood, string roof)
     {
         map.Solid(map.Walls, "Tower", PrimitiveShape.Cube, At(at), new Vector3(5f, 4.4f, 5f), body);
-        map.Deco(map.Walls, "TowerDeck", PrimitiveShape.Cube, At(at) + new Vector3(0, 4.4f, 0), new Vector3(5.8f, 0.35f, 5.8f), top);
+        map.Trim(map.Walls, "TowerDeck", PrimitiveShape.Cube, At(at) + new Vector3(0, 4.4f, 0), new Vector3(5.8f, 0.35f, 5.8f), top);
         foreach (Vector2 c in (Vector2[])[new(-2.3f, -2.3f), new(2.3f, -2.3f), new(-2.3f, 2.3f), new(2.3f, 2.3f)])
         {
             map.Deco(map.Walls, "TowerPost", PrimitiveShape.Cube, At(at + c) + new Vector3(0, 4.7f, 0), new Vector3(0.3f, 1.6f, 0.3f), wood);
         }
 
-        map.Deco(map.Walls, "TowerRoof", PrimitiveShape.Cone, At(at) + new Vector3(0, 6.2f, 0), new Vector3(7f, 1.6f, 7f), roof, 45f);
+        map.Trim(map.Walls, "TowerRoof", PrimitiveShape.Cone, At(at) + new Vector3(0, 6.2f, 0), new Vector3(7f, 1.6f, 7f), roof, 45f);
     }
 
     private static void Nests(MapBuilder map, string bag, string dark)
@@ -160,7 +160,7 @@ internal static class Outpost
         for (int i = 0; i < walls.Length; i++)
         {
             Run(map, map.Cover, $"Ruin{i}", walls[i].From, walls[i].To, 1.2f, walls[i].Height, adobe, top);
-            map.Deco(map.Cover, "RuinStep", PrimitiveShape.Cube, At(walls[i].To) + new Vector3(0, walls[i].Height, 0), new Vector3(1.2f, 0.6f, 1.2f), adobe);
+            map.Trim(map.Cover, "RuinStep", PrimitiveShape.Cube, At(walls[i].To) + new Vector3(0, walls[i].Height, 0), new Vector3(1.2f, 0.6f, 1.2f), adobe);
         }
     }
 
@@ -171,7 +171,7 @@ internal static class Outpost
         foreach ((Vector2 at, float yaw) in tents)
         {
             map.Solid(map.Props, $"Tent{n}", PrimitiveShape.Cube, At(at), new Vector3(3.4f, 1.4f, 3.4f), cloth, yaw);
-            map.Deco(map.Props, "TentRoof", PrimitiveShape.Cone, At(at) + new Vector3(0, 1.4f, 0), new Vector3(5.2f, 1.8f, 5.2f), cloth, yaw + 45f);
+            map.Trim(map.Props, "TentRoof", PrimitiveShape.Cone, At(at) + new Vector3(0, 1.4f, 0), new Vector3(5.2f, 1.8f, 5.2f), cloth, yaw + 45f);
             map.Deco(map.Props, "TentStripe", PrimitiveShape.Cube, At(at) + new Vector3(0, 1.05f, 0), new Vector3(3.46f, 0.25f, 3.46f), stripe, yaw);
             map.Shadow(map.Props, At(at), 6f, 0.2f);
             n++;
@@ -194,10 +194,10 @@ internal static class Outpost
             map.Solid(map.Props, "PalmTrunk", PrimitiveShape.Cylinder, At(p), new Vector3(0.55f, 4.6f, 0.55f), woodDark);
             for (int k = 0; k < 5; k++)
             {
-                map.Deco(map.Props, "PalmLeaf", PrimitiveShape.Cube, At(p + Polar(1.1f, k * 72f)) + new Vector3(0, 4.4f, 0), new Vector3(0.7f, 0.12f, 2.6f), palm, k * 72f);
+                map.Trim(map.Props, "PalmLeaf", PrimitiveShape.Cube, At(p + Polar(1.1f, k * 72f)) + new Vector3(0, 4.4f, 0), new Vector3(0.7f, 0.12f, 2.6f), palm, k * 72f);
             }
 
-            map.Deco(map.Props, "PalmTop", PrimitiveShape.Sphere, At(p) + new Vector3(0, 4.4f, 0), new Vector3(0.9f), palm);
+            map.Trim(map.Props, "PalmTop", PrimitiveShape.Sphere, At(p) + new Vector3(0, 4.4f, 0), new Vector3(0.9f), palm);
             map.Shadow(map.Props, At(p), 4.5f, 0.22f);
         }
     }
