@@ -73,32 +73,12 @@ public class LevelManager : MyBehaviour
     }
 
     /// <summary>Lists the direct children as the levels when none were set.</summary>
-    protected virtual void LoadListLevels()
-    {
-        if (ListLevels.Count > 0)
-        {
-            return;
-        }
-
-        foreach (Node child in Node.Children)
-        {
-            ListLevels.Add(child);
-        }
-    }
+    protected virtual void LoadListLevels() => LevelList.FillFromChildren(ListLevels, Node);
 
     /// <remarks>A level number the scene does not have (a save from another build) leaves every level off.</remarks>
     private IEnumerator StartLevel()
     {
         yield return Wait.Until(static () => DataManager.Instance != null);
-        foreach (Node level in ListLevels)
-        {
-            level.SetActive(false);
-        }
-
-        int current = DataManager.Instance!.CurrentLevel;
-        if (current >= 0 && current < ListLevels.Count)
-        {
-            ListLevels[current].SetActive(true);
-        }
+        LevelList.ShowOnly(ListLevels, DataManager.Instance!.CurrentLevel);
     }
 }

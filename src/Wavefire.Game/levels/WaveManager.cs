@@ -66,16 +66,7 @@ public class WaveManager : MyBehaviour
         }
 
         timer = 0;
-        foreach (Node wave in ListWave)
-        {
-            wave.SetActive(false);
-        }
-
-        if (CurrentWave < ListWave.Count)
-        {
-            ListWave[CurrentWave].SetActive(true);
-        }
-
+        LevelList.ShowOnly(ListWave, CurrentWave);
         CurrentWave++;
         if (CurrentWave < ListWave.Count)
         {
@@ -111,15 +102,7 @@ public class WaveManager : MyBehaviour
     /// <summary>Lists the direct children as the waves when none were set.</summary>
     protected virtual void LoadListWave()
     {
-        if (ListWave.Count > 0)
-        {
-            return;
-        }
-
-        foreach (Node child in Node.Children)
-        {
-            ListWave.Add(child);
-        }
+        LevelList.FillFromChildren(ListWave, Node);
     }
 
     private static bool AnyActive(List<Node> roots)

@@ -49,31 +49,11 @@ public class TutorialLevelManager : MyBehaviour
     }
 
     /// <summary>Lists the direct children as the levels when none were set.</summary>
-    protected virtual void LoadListLevels()
-    {
-        if (ListLevels.Count > 0)
-        {
-            return;
-        }
-
-        foreach (Node child in Node.Children)
-        {
-            ListLevels.Add(child);
-        }
-    }
+    protected virtual void LoadListLevels() => LevelList.FillFromChildren(ListLevels, Node);
 
     private IEnumerator LoadLevelDelay()
     {
         yield return Wait.Until(static () => DataManager.Instance != null);
-        foreach (Node level in ListLevels)
-        {
-            level.SetActive(false);
-        }
-
-        int current = DataManager.Instance!.TutorialLevel;
-        if (current >= 0 && current < ListLevels.Count)
-        {
-            ListLevels[current].SetActive(true);
-        }
+        LevelList.ShowOnly(ListLevels, DataManager.Instance!.TutorialLevel);
     }
 }

@@ -43,16 +43,7 @@ public class TutorialWaveManager : MyBehaviour
         }
 
         timer = 0;
-        foreach (Node wave in ListWave)
-        {
-            wave.SetActive(false);
-        }
-
-        if (CurrentWave < ListWave.Count)
-        {
-            ListWave[CurrentWave].SetActive(true);
-        }
-
+        LevelList.ShowOnly(ListWave, CurrentWave);
         CurrentWave++;
         if (CurrentWave < ListWave.Count)
         {
@@ -80,15 +71,7 @@ public class TutorialWaveManager : MyBehaviour
     /// <summary>Lists the direct children as the waves when none were set.</summary>
     protected virtual void LoadListWave()
     {
-        if (ListWave.Count > 0)
-        {
-            return;
-        }
-
-        foreach (Node child in Node.Children)
-        {
-            ListWave.Add(child);
-        }
+        LevelList.FillFromChildren(ListWave, Node);
     }
 
     /// <summary>Hands the level's reward, in whole coins, to the reward display once it exists.</summary>
