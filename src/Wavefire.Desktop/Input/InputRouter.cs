@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wavefire.Content.Kit;
 using Wavefire.Desktop.Rendering;
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
@@ -45,6 +46,11 @@ public sealed class InputRouter
         if (raw.Back)
         {
             world.Ui.PressBack();
+        }
+
+        if (raw.Reload)
+        {
+            world.Ui.PressShortcut(ShortcutKey.Reload);
         }
 
         RoutePointer(world.Ui, raw, screen);

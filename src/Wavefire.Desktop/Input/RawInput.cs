@@ -27,6 +27,9 @@ public struct RawInput
     /// <summary>Esc (or the gamepad's start button) went down this frame.</summary>
     public bool Back;
 
+    /// <summary>R (or the gamepad's left face button) went down this frame.</summary>
+    public bool Reload;
+
     /// <summary>The left stick, as raylib gives it (x right, y down, each −1 to 1).</summary>
     public Vector2 GamepadLeft;
 

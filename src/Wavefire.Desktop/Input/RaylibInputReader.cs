@@ -21,6 +21,7 @@ public static class RaylibInputReader
             Left = Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left),
             Right = Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right),
             Back = Raylib.IsKeyPressed(KeyboardKey.Escape),
+            Reload = Raylib.IsKeyPressed(KeyboardKey.R),
         };
 
         if (Raylib.IsGamepadAvailable(Pad))
@@ -29,6 +30,7 @@ public static class RaylibInputReader
             raw.GamepadRight = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
             raw.GamepadButton = Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
             raw.Back |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight);
+            raw.Reload |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceLeft);
         }
 
         return raw;

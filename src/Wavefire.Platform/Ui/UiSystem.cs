@@ -15,6 +15,8 @@ public sealed partial class UiSystem
     private readonly List<Canvas> _sorted = [];
     private readonly List<Joystick> _joysticks = [];
     private readonly List<Graphic> _scratch = [];
+    private readonly HashSet<string> _shortcutsQueued = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _shortcuts = new(StringComparer.Ordinal);
     private bool _sortDirty;
     private bool _backQueued;
 
@@ -46,8 +48,25 @@ public sealed partial class UiSystem
     /// <summary>True during the frame after the player asked to pause or go back (Esc, a pad's Start).</summary>
     public bool BackPressed { get; private set; }
 
-    /// <summary>Asks for pause or back; the game sees <see cref="BackPressed"/> during the next frame.</summary>
-    public void PressBack() => _backQueued = true;
+    /// <summary>The shortcut name <see cref="PressBack"/> also presses, so content can bind pause or back like any key.</summary>
+    public const string BackShortcut = "Back";
+
+    /// <summary>Asks for pause or back; the game sees <see cref="BackPressed"/> and the <see cref="BackShortcut"/> shortcut during the next frame.</summary>
+    public void PressBack()
+    {
+        _backQueued = true;
+        _shortcutsQueued.Add(BackShortcut);
+    }
+
+    /// <summary>Asks for a named shortcut (a key or pad button the host maps, such as "Reload"); the game sees it during the next frame.</summary>
+    public void PressShortcut(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        _shortcutsQueued.Add(name);
+    }
+
+    /// <summary>True during the frame after the shortcut named <paramref name="name"/> was pressed.</summary>
+    public bool ShortcutPressed(string name) => _shortcuts.Contains(name);
 
     /// <summary>The immediate-mode labels of this frame.</summary>
     public OverlayGui Overlay { get; } = new();
@@ -70,6 +89,9 @@ public sealed partial class UiSystem
     {
         BackPressed = _backQueued;
         _backQueued = false;
+        _shortcuts.Clear();
+        _shortcuts.UnionWith(_shortcutsQueued);
+        _shortcutsQueued.Clear();
         EnsureSorted();
         foreach (Canvas canvas in _sorted)
         {

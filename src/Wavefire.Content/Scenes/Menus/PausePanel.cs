@@ -9,8 +9,8 @@ public static class PausePanel
     /// <summary>The panel's name.</summary>
     public const string Name = "PausePannel";
 
-    /// <summary>Builds the hidden panel under <paramref name="root"/>.</summary>
-    public static Node Build(Node root)
+    /// <summary>Builds the hidden panel under <paramref name="root"/> and returns its resume button.</summary>
+    public static Button Build(Node root)
     {
         RectTransform panel = MenuKit.Panel(root, Name);
         MenuKit.Dim(panel.Node, new Color(0.02f, 0.03f, 0.06f, 0.6f));
@@ -32,6 +32,6 @@ public static class PausePanel
             ButtonManager.Instance?.ClickResumeGame();
             ButtonManager.Instance?.Replay();
         });
-        return panel.Node;
+        return resume;
     }
 }
