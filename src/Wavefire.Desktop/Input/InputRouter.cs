@@ -53,6 +53,17 @@ public sealed class InputRouter
             world.Ui.PressShortcut(ShortcutKey.Reload);
         }
 
+        // The D-pad walks the focus over the buttons in view and A presses it, so menus work without a mouse.
+        if (raw.FocusMove != Vector2.Zero)
+        {
+            world.Ui.MoveFocus(raw.FocusMove);
+        }
+
+        if (raw.Confirm)
+        {
+            world.Ui.PressFocused();
+        }
+
         RoutePointer(world.Ui, raw, screen);
         bool overUi = world.Ui.IsPointerOverUi(screen);
         Node? player = Player(world);

@@ -30,6 +30,12 @@ public struct RawInput
     /// <summary>R (or the gamepad's left face button) went down this frame.</summary>
     public bool Reload;
 
+    /// <summary>The gamepad's D-pad went down this frame: the way to move the button focus (x right, y up).</summary>
+    public Vector2 FocusMove;
+
+    /// <summary>The gamepad's bottom face button (A) went down this frame: press the focused button.</summary>
+    public bool Confirm;
+
     /// <summary>The left stick, as raylib gives it (x right, y down, each −1 to 1).</summary>
     public Vector2 GamepadLeft;
 

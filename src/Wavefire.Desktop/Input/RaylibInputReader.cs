@@ -31,8 +31,14 @@ public static class RaylibInputReader
             raw.GamepadButton = Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
             raw.Back |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight);
             raw.Reload |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceLeft);
+            raw.Confirm = Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown);
+            raw.FocusMove = new Vector2(
+                Pressed(GamepadButton.LeftFaceRight) - Pressed(GamepadButton.LeftFaceLeft),
+                Pressed(GamepadButton.LeftFaceUp) - Pressed(GamepadButton.LeftFaceDown));
         }
 
         return raw;
     }
+
+    private static float Pressed(GamepadButton button) => Raylib.IsGamepadButtonPressed(Pad, button) ? 1f : 0f;
 }

@@ -10,6 +10,8 @@ namespace Wavefire.Desktop.Rendering;
 /// <summary>Draws canvases: world-space ones projected through the camera, then the screen overlays, in hierarchy order.</summary>
 public sealed class CanvasPass
 {
+    private static readonly Raylib_cs.Color FocusColour = new(255, 214, 64, 255);
+
     private readonly FontSet _fonts;
     private readonly ShapeBatch _batch = new();
     private readonly List<Graphic> _graphics = [];
@@ -53,8 +55,29 @@ public sealed class CanvasPass
         }
 
         _graphics.Clear();
+        if (mode == CanvasRenderMode.ScreenOverlay)
+        {
+            DrawFocus(world);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A ring around the button the gamepad points at, while the gamepad is the device in use.</summary>
+    private void DrawFocus(World world)
+    {
+        if (world.Ui.LastDevice != InputDevice.Gamepad || world.Ui.Focused?.Node.GetComponent<RectTransform>() is not { } rect || !Project(world, rect, null))
+        {
+            return;
+        }
+
+        const float Margin = 8f;
+        float left = MathF.Min(_screen[0].X, _screen[1].X) - Margin;
+        float top = MathF.Min(_screen[1].Y, _screen[2].Y) - Margin;
+        float width = MathF.Abs(_screen[3].X - _screen[0].X) + (2 * Margin);
+        float height = MathF.Abs(_screen[0].Y - _screen[1].Y) + (2 * Margin);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(left, top, width, height), 0.5f, 12, 6f, FocusColour);
     }
 
     /// <summary>The rect's corners in window pixels (origin top left); false when behind the camera.</summary>

@@ -89,6 +89,10 @@ public sealed class Button : Component
         }
     }
 
+    internal override void Attached() => World.Ui.Add(this);
+
+    internal override void Detached() => World.Ui.Remove(this);
+
     /// <summary>Writes the current tint into the target graphic.</summary>
     internal void RefreshTint()
     {

@@ -104,6 +104,7 @@ public sealed partial class UiSystem
         }
 
         HandlePointerEvents();
+        CheckFocus();
     }
 
     internal void BeginOverlay() => Overlay.Clear();
