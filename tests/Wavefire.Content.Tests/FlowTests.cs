@@ -189,4 +189,22 @@ public sealed class FlowTests : IDisposable
         Assert.False(daily.ActiveSelf);
         Assert.False(DataManager.Instance.CanshowDailyReward);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_free_coins_button_pays_after_its_video_even_one_closed_early(bool watched)
+    {
+        Start(MainGame);
+        StepUntil(() => World.Sdk.Ads.IsRewardedAvailable, 200, "no rewarded video ever loaded");
+        Tap.On(World, "FreeCoinsButton");
+        Assert.NotNull(World.Sdk.Ads.Showing);
+
+        World.Steps(watched ? 300 : 10);
+        World.Sdk.Ads.Showing!.Close();
+        World.Steps(3);
+
+        Assert.Null(World.Sdk.Ads.Showing);
+        Assert.Equal(40 + Wavefire.Content.Scenes.Menus.MainMenuPanel.FreeCoins, DataManager.Instance!.Coin);
+    }
 }

@@ -10,6 +10,9 @@ public sealed class MainMenuPanel
     /// <summary>The panel's name, which the game flow asks for.</summary>
     public const string Name = "MainMenuPannel";
 
+    /// <summary>The coins a watched video pays from the main menu.</summary>
+    public const int FreeCoins = 50;
+
     private MainMenuPanel(Node node, Button play, Button shop, Button upgrade, Node dailyReward)
     {
         Node = node;
@@ -75,6 +78,11 @@ public sealed class MainMenuPanel
         UiKit.Label(UiKit.Element(daily.Node, "Caption", new Vector2(0.5f, 0f), top, new Vector2(0, -8), new Vector2(260, 50)), "DAILY GIFT", 34, Palette.Gold);
         daily.Node.AddComponent<OpenButton>();
         daily.Node.SetActive(false);
+
+        // Bonus coins for a rewarded video.
+        Button freeCoins = MenuKit.Round(panel.Node, "FreeCoinsButton", new Vector2(1f, 0.5f), new Vector2(-120, 40), 150, Palette.Sky, "coin");
+        UiKit.Label(UiKit.Element(freeCoins.Node, "Caption", new Vector2(0.5f, 0f), top, new Vector2(0, -8), new Vector2(260, 50)), "+" + FreeCoins + "  ·  VIDEO", 34, Palette.Sky);
+        freeCoins.OnClick.AddListener(() => ButtonManager.Instance?.IncreaseCoin(FreeCoins));
 
         play.OnClick.AddListener(() =>
         {

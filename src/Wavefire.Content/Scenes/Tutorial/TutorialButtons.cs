@@ -9,7 +9,7 @@ public static class TutorialButtons
     /// <summary>Every button the tutorial may hide.</summary>
     public static readonly string[] All =
     [
-        "PlayButton", "UpgradeButton", "UpgradeHpButton", "UpgradeCoinButton", "UpgradeGunButton", "ShopButton", "GunShopButton",
+        "PlayButton", "FreeCoinsButton", "UpgradeButton", "UpgradeHpButton", "UpgradeCoinButton", "UpgradeGunButton", "ShopButton", "GunShopButton",
         "ModelShopButton", "MapShopButton", "DailyRewardButton", "ShieldButton", "ReloadButton", "PauseButton",
     ];
 
