@@ -1,39 +1,8 @@
-using Wavefire.Platform.Animation;
-
 namespace Wavefire.Game;
 
 /// <summary>Feeds the second ordinary enemy's animation controller its state every physics step.</summary>
-public class Enemy02Animation : MyBehaviour
+public class Enemy02Animation : OrdinaryEnemyAnimation
 {
-    /// <summary>The enemy hub.</summary>
-    public EnemieCtrl? enemieCtrl;
-
-    /// <summary>The model's animation controller.</summary>
-    public Animator? animator;
-
-    /// <summary>The state last sent.</summary>
-    public int State;
-
-    /// <summary>The running code.</summary>
-    public int RUN = 1;
-
-    /// <summary>The attacking code.</summary>
-    public int ATTACK = 2;
-
-    /// <summary>The dying code.</summary>
-    public int DIE = 3;
-
     /// <inheritdoc/>
-    protected override void LoadComponents()
-    {
-        base.LoadComponents();
-        enemieCtrl ??= Node.GetComponentInParent<EnemieCtrl>();
-    }
-
-    /// <inheritdoc/>
-    protected override void OnPhysicsStep()
-    {
-        State = EnemyAnimationState.Of(enemieCtrl, RUN, ATTACK, DIE);
-        animator?.SetInteger(StringConts.Enemies02Anim, State);
-    }
+    protected override string Parameter => StringConts.Enemies02Anim;
 }

@@ -14,10 +14,6 @@ public class BossSpawner : Spawner
     public static BossSpawner? Instance => SingletonRule.Live(instance);
 
     /// <summary>Hands out the boss named <paramref name="name"/> with the health and drop rates of its enemy data.</summary>
-    /// <remarks>
-    /// Without a data record of that name the boss keeps what its template was made with. The rates are
-    /// copied so that the shared data asset stays read-only.
-    /// </remarks>
     public override Node? Spawn(string name, Vector3 position, Quaternion rotation)
     {
         Node? root = base.Spawn(name, position, rotation);
@@ -27,27 +23,7 @@ public class BossSpawner : Spawner
         }
 
         Node? bar = SpawnEnemieHpbar(root);
-        foreach (EnemiesSO record in DataManager.Instance?.ListEnemieSO ?? [])
-        {
-            if (record.Name != name)
-            {
-                continue;
-            }
-
-            EnemiesReciver? reciver = root.GetComponentInChildren<EnemiesReciver>(includeInactive: true);
-            if (reciver != null)
-            {
-                reciver.MaxHp = record.maxhp;
-                reciver.CurrentHp = record.maxhp;
-            }
-
-            SpawnDropItem? drop = root.GetComponent<EnemieCtrl>()?.SpawnDropItem;
-            if (drop != null)
-            {
-                drop.BaseListDropRate.Clear();
-                drop.BaseListDropRate.AddRange(record.ListDroprate);
-            }
-        }
+        EnemyData.ApplyTo(root, name);
 
         if (bar?.GetComponentInChildren<EnemieHpbar>() is { } shown && root.GetComponentInChildren<EnemiesReciver>(includeInactive: true) is { } boss)
         {

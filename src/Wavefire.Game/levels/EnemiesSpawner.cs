@@ -37,16 +37,7 @@ public class EnemiesSpawner : Spawner
             bar.SetActive(true);
         }
 
-        if (DataManager.Instance is { } store)
-        {
-            foreach (EnemiesSO data in store.ListEnemieSO)
-            {
-                if (data.Name == name)
-                {
-                    Fill(root, data);
-                }
-            }
-        }
+        EnemyData.ApplyTo(root, name);
 
         // Set at once: a reused bar still holds the 0 health of its last enemy.
         if (bar?.GetComponentInChildren<EnemieHpbar>() is { } shown && root.GetComponentInChildren<EnemiesReciver>() is { } reciver)
@@ -77,21 +68,5 @@ public class EnemiesSpawner : Spawner
     {
         base.LoadComponents();
         FillNames(EnemiesName);
-    }
-
-    private static void Fill(Node root, EnemiesSO data)
-    {
-        if (root.GetComponentInChildren<EnemiesReciver>() is { } reciver)
-        {
-            reciver.MaxHp = data.maxhp;
-            reciver.CurrentHp = data.maxhp;
-        }
-
-        if (root.GetComponent<EnemieCtrl>()?.SpawnDropItem is { } drop)
-        {
-            // A copy: the data asset is shared by every enemy of its kind and only read.
-            drop.BaseListDropRate.Clear();
-            drop.BaseListDropRate.AddRange(data.ListDroprate);
-        }
     }
 }
