@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wavefire.Autoplay;
 using Wavefire.Content;
 using Wavefire.Desktop.Audio;
 using Wavefire.Desktop.Cli;
@@ -80,6 +81,7 @@ public sealed class GameHost
         var clock = new FrameClock();
         var focus = new FocusPause();
         var input = new InputRouter();
+        AutoPlayer? autoplayer = _options.Autoplay ? new AutoPlayer(world) : null;
         FrameStats? stats = _options.FrameStats ? new FrameStats(_options.Frames ?? 1000) : null;
 
         SceneCatalog.Register(world, _options);
@@ -117,7 +119,15 @@ public sealed class GameHost
                 world.Sdk.AppOpen.ReportAppState(focus.Paused ? AppState.Background : AppState.Foreground);
             }
 
-            input.Update(world, RaylibInputReader.Read());
+            if (autoplayer != null)
+            {
+                autoplayer.Update();
+            }
+            else
+            {
+                input.Update(world, RaylibInputReader.Read());
+            }
+
             world.StepFrame(dt);
             effects.Shake(world.Rendering.TakeShake());
             effects.Update((float)dt);

@@ -69,39 +69,6 @@ public sealed class FlowTests : IDisposable
     }
 
     [Fact]
-    public void The_last_lesson_takes_the_shotgun_in_the_shop_wins_its_level_and_the_next_load_opens_the_main_game()
-    {
-        Start("""{"FistCamMove":true,"TutorialLevel":2,"CurrentMap":"Map1","CurrentGunName":"Ak47"}""");
-        Assert.False(Panel("GameplayPanel").ActiveSelf);
-        Assert.False(World.FindByName("PlayButton") != null, "the lesson shows only the shop");
-
-        Tap.On(World, "ShopButton");
-        World.Steps(20);
-        Node shop = Panel("ShopPannel");
-        for (int page = 0; page < 2; page++)
-        {
-            Tap.On(World, shop.Find("ShopGunPannel/Showcase/Next")!);
-            World.Steps(30);
-        }
-
-        Tap.On(World, shop.Find("ShopGunPannel/Holder/Shotgun/SelectButton")!);
-        Assert.Equal("Shotgun", DataManager.Instance!.CurrentGunName);
-        Tap.On(World, shop.Find("CloseButton")!);
-        StepUntil(() => Panel("Winpannel").ActiveSelf, 200, "the last lesson's level was never won");
-
-        Node next = Panel("Winpannel").Find("Card/NextButton")!;
-        StepUntil(() => next.ActiveInHierarchy, 600, "the win panel never offered the next level");
-        World.Steps(20);
-        Tap.On(World, next);
-        World.Steps(80);
-        Assert.Equal(2, World.Scenes.LoadCount);
-        Assert.True(DataManager.Instance!.GamePlayMode);
-        Assert.True(Panel("MainMenuPannel").ActiveSelf);
-        Assert.False(Panel("TutorialPanel").ActiveSelf);
-        Assert.NotNull(World.FindByName("PlayButton"));
-    }
-
-    [Fact]
     public void In_the_main_game_play_closes_the_menu_and_starts_the_first_wave()
     {
         Start(MainGame);

@@ -41,8 +41,8 @@ public static class GameplaySceneBuilder
         Hud hud = Hud.Build(world, canvas, panel, player, rig.Find("Main Camera")!);
         MainGameGate gate = Levels.Build(world, hud.WaveTag, hud.LevelTag);
         SettingsPanel settings = SettingsPanel.Build(canvas);
-        Tutorial.TutorialContent tutorial = Tutorial.TutorialContent.Build(world, canvas, panel);
-        Menus.MenuScreens menus = Menus.MenuScreens.Build(world, canvas, panel);
+        Tutorial.TutorialContent tutorial = Tutorial.TutorialContent.Build(world, canvas, panel, hud);
+        Menus.MenuScreens menus = Menus.MenuScreens.Build(world, canvas, panel, hud.HealthBars);
         Coins.CoinRewards coins = Coins.CoinRewards.Build(world, canvas, menus.CoinPanel);
         Shop.ShopPanel shop = Shop.ShopPanel.Build(world, canvas, player, rig.Find("Main Camera")!);
         GameplayWiring.Wire(canvas, player, menus, coins, shop, tutorial, gate);

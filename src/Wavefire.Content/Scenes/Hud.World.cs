@@ -43,7 +43,7 @@ public sealed partial class Hud
 
     /// <summary>The enemy bar pool and its template: a small red bar with the number, trailing the enemy above its head.</summary>
     /// <remarks>The bar's node carries the bar before its despawner, so each step it refreshes before the despawner tests it.</remarks>
-    private static void EnemyBarPool(World world)
+    private static Node EnemyBarPool(World world)
     {
         var pool = new Node(world, "HpbarSpawner");
         Node template = pool.AddChild("Prefabs").AddChild(nameof(HpbarSpawner.HpbarEnum.EnemieHpbar));
@@ -60,7 +60,9 @@ public sealed partial class Hud
         node.AddComponent<DeSpawnHpbar>();
         template.AddChild("Follow").AddComponent<followObj>().smooth = 0.5f;
 
-        pool.AddComponent<HpbarSpawner>().Holder = new Node(world, "HpbarHolder");
+        var holder = new Node(world, "HpbarHolder");
+        pool.AddComponent<HpbarSpawner>().Holder = holder;
+        return holder;
     }
 
     /// <summary>Makes <paramref name="node"/> a world canvas holding a dark box with the number and a bar of <paramref name="size"/> canvas units to its right.</summary>

@@ -14,10 +14,11 @@ public sealed partial class Hud
     private static readonly Color Danger = Color.FromHex("#FF4D4D");
     private static readonly Color Track = new(0.05f, 0.06f, 0.1f, 0.78f);
 
-    private Hud(Node waveTag, Node levelTag)
+    private Hud(Node waveTag, Node levelTag, Node healthBars)
     {
         WaveTag = waveTag;
         LevelTag = levelTag;
+        HealthBars = healthBars;
     }
 
     /// <summary>The wave banner, hidden and collapsed until a wave is announced.</summary>
@@ -25,6 +26,9 @@ public sealed partial class Hud
 
     /// <summary>The level banner, hidden and collapsed until a level starts.</summary>
     public Node LevelTag { get; }
+
+    /// <summary>The holder of the enemies' health bars, which menus and lessons show and hide.</summary>
+    public Node HealthBars { get; }
 
     /// <summary>Builds the display: screen pieces on <paramref name="panel"/>, the pools' holders on <paramref name="canvas"/>, the character's bar on <paramref name="player"/> facing <paramref name="camera"/>.</summary>
     public static Hud Build(World world, Node canvas, Node panel, Node player, Node camera)
@@ -37,10 +41,10 @@ public sealed partial class Hud
         EnemyCounter(panel);
         Node waveTag = WaveBanner(panel);
         Node levelTag = LevelBanner(panel);
-        EnemyBarPool(world);
+        Node healthBars = EnemyBarPool(world);
         BossBarPool(world, canvas);
         FlashPool(world, canvas);
-        return new Hud(waveTag, levelTag);
+        return new Hud(waveTag, levelTag, healthBars);
     }
 
     /// <summary>Cartridges left over magazine size above the aim stick, with the reload countdown over it while the gun reloads.</summary>

@@ -40,6 +40,9 @@ public sealed class Options
     /// <summary>True when --fps was given.</summary>
     public bool ShowFps { get; private set; }
 
+    /// <summary>True when --autoplay was given: the automatic player drives the game instead of the devices.</summary>
+    public bool Autoplay { get; private set; }
+
     /// <summary>True when --version was given.</summary>
     public bool Version { get; private set; }
 
@@ -96,6 +99,9 @@ public sealed class Options
                 return NoValue(name, inline, out error);
             case "--fps":
                 ShowFps = true;
+                return NoValue(name, inline, out error);
+            case "--autoplay":
+                Autoplay = true;
                 return NoValue(name, inline, out error);
             case "--version":
                 Version = true;

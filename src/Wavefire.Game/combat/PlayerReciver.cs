@@ -46,10 +46,10 @@ public class PlayerReciver : DameReciver
         StartRoutine(Grace());
     }
 
-    /// <summary>Ignores hits during the grace time; a shield charge absorbs a hit; in the tutorial every hit costs 10.</summary>
+    /// <summary>Ignores hits during the grace time and while the home menu is up; a shield charge absorbs a hit; in the tutorial every hit costs 10.</summary>
     public override void DeductHp(float dame)
     {
-        if (!CanTakeDame)
+        if (!CanTakeDame || MenuUp)
         {
             return;
         }
@@ -64,6 +64,9 @@ public class PlayerReciver : DameReciver
         ShowDamageFlash();
         base.DeductHp(DataManager.Instance is { GamePlayMode: false } ? 10 : dame);
     }
+
+    /// <summary>True while the home menu covers the arena; nothing there may hurt the character meanwhile.</summary>
+    private static bool MenuUp => PanelCtrl.Instance?.FirstPanel is { ActiveInHierarchy: true };
 
     /// <inheritdoc/>
     protected override void LoadComponents()

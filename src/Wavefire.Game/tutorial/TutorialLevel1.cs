@@ -90,6 +90,13 @@ public class TutorialLevel1 : TutorialLevel
             despawn.DespawnTime = NeverExpires;
         }
 
+        // The pool's pack heals by the player's drop level, 25 on a new profile; the lesson's pack must
+        // give back all the health the lesson took, or the lesson would wait below its mark for good.
+        if (heal?.GetComponentInChildren<RestoreHP>(includeInactive: true) is { } pack)
+        {
+            pack.dealnumber = MathF.Max(pack.dealnumber, HealedHp - LessonHp);
+        }
+
         Point(heal, Yellow);
         yield return Wait.Until(static () => Hp >= HealedHp);
         TutorialUI.Instance?.DeActiveTutorialPoint();

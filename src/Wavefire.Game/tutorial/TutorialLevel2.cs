@@ -76,6 +76,9 @@ public class TutorialLevel2 : TutorialLevel
             store.TutorialLevel = 3;
         }
 
+        // Saved at once: quitting on the shop lesson that follows must not replay the boss fight.
+        Lsmanager.Instance?.SaveGame();
+
         yield return Wait.Seconds(5);
         IsDone = true;
     }

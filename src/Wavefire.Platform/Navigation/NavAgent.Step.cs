@@ -212,7 +212,7 @@ public sealed partial class NavAgent
     }
 
     /// <summary>The farthest cell a few steps down the field that is in a straight line of sight.</summary>
-    private static int LookAhead(NavGrid grid, FlowField field, Vector2 p, int cell)
+    internal static int LookAhead(NavGrid grid, FlowField field, Vector2 p, int cell)
     {
         int best = field.Next(cell);
         int probe = best;

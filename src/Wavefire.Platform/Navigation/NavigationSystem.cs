@@ -91,6 +91,45 @@ public sealed partial class NavigationSystem
         return cached;
     }
 
+    /// <summary>The unit direction to walk from <paramref name="from"/> toward <paramref name="to"/> round the obstacles of the surface under it.</summary>
+    /// <remarks>
+    /// Straight at the goal while it is in sight, else along the same flow field an agent heading there
+    /// would follow. Zero when no surface serves the start or no way leads to the goal; a start inside
+    /// an obstacle's margin also gets the straight line, which walks it out.
+    /// </remarks>
+    public Vector3 WayToward(Vector3 from, Vector3 to)
+    {
+        if (SurfaceUnder(from) is not { } surface)
+        {
+            return Vector3.Zero;
+        }
+
+        NavGrid grid = surface.Grid;
+        Vector2 p = grid.ToPlane(from, out _);
+        Vector2 target = Vector2.Clamp(grid.ToPlane(to, out _), grid.Min, grid.Max - new Vector2(1e-4f));
+        int cell = grid.CellOf(p);
+        int goal = grid.NearestWalkable(grid.CellOf(target));
+        if (goal < 0)
+        {
+            return Vector3.Zero;
+        }
+
+        Vector2 steer = target;
+        if (cell != goal && grid.IsWalkableAt(p) && !grid.LineOfSight(p, target))
+        {
+            FlowField field = _fields.Get(grid, goal, _step);
+            if (field.Distance(cell) == int.MaxValue)
+            {
+                return Vector3.Zero;
+            }
+
+            steer = grid.CellCenter(NavAgent.LookAhead(grid, field, p, cell));
+        }
+
+        Vector2 way = steer - p;
+        return way.LengthSquared() < 1e-8f ? Vector3.Zero : Vector3.Normalize(grid.DirectionToWorld(Vector2.Normalize(way)));
+    }
+
     /// <summary>How far separation moves agent <paramref name="slot"/> this step, in world space.</summary>
     internal Vector3 Separation(int slot) => _hash.Separation(slot);
 }

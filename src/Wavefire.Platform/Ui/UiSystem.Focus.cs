@@ -120,7 +120,8 @@ public sealed partial class UiSystem
         return best;
     }
 
-    private Vector2 CentreOf(Button button)
+    /// <summary>The screen point (pixels, origin bottom left) at the middle of <paramref name="button"/>'s rectangle.</summary>
+    public Vector2 CentreOf(Button button)
     {
         if (button.Node.GetComponent<RectTransform>() is not { } rect)
         {

@@ -23,10 +23,10 @@ public sealed class OptionsTests
     [Fact]
     public void Every_option_is_understood_together()
     {
-        string line = "--data-dir /tmp/wf --no-vsync --mute --screenshot out.png --scene Showcase --seed -7 --fps --version --help --bench-primitives 300 --frame-stats";
+        string line = "--data-dir /tmp/wf --no-vsync --mute --screenshot out.png --scene Showcase --seed -7 --fps --autoplay --version --help --bench-primitives 300 --frame-stats";
         Assert.True(Options.TryParse(Split(line), out Options o, out string error), error);
         Assert.Equal("/tmp/wf", o.DataDir);
-        Assert.True(o.NoVsync && o.Mute && o.ShowFps && o.Version && o.Help && o.FrameStats);
+        Assert.True(o.NoVsync && o.Mute && o.ShowFps && o.Autoplay && o.Version && o.Help && o.FrameStats);
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal("Showcase", o.Scene);
         Assert.Equal(-7, o.Seed);
@@ -56,7 +56,7 @@ public sealed class OptionsTests
     public void Usage_names_every_option_and_the_three_folders()
     {
         string text = Usage.Text(new AppPaths("/d/data", "/d/config", "/d/state"));
-        foreach (string option in new[] { "--data-dir", "--size", "--fullscreen", "--windowed", "--no-vsync", "--mute", "--frames", "--screenshot", "--scene", "--seed", "--fps", "--version", "--help" })
+        foreach (string option in new[] { "--data-dir", "--size", "--fullscreen", "--windowed", "--no-vsync", "--mute", "--frames", "--screenshot", "--scene", "--seed", "--fps", "--autoplay", "--version", "--help" })
         {
             Assert.Contains(option, text, StringComparison.Ordinal);
         }

@@ -48,8 +48,8 @@ public sealed class MenuScreens
     /// <summary>The daily-reward panel, its display and its claim button.</summary>
     public DailyRewardPanel Daily { get; }
 
-    /// <summary>Builds the menus on <paramref name="canvas"/>, with the in-play layer <paramref name="gameplayPanel"/> among the panels.</summary>
-    public static MenuScreens Build(World world, Node canvas, Node gameplayPanel)
+    /// <summary>Builds the menus on <paramref name="canvas"/>, with the in-play layer <paramref name="gameplayPanel"/> among the panels; the home panel hides <paramref name="healthBars"/>.</summary>
+    public static MenuScreens Build(World world, Node canvas, Node gameplayPanel, Node healthBars)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         RectTransform root = UiKit.Fill(canvas, "Panels");
@@ -66,7 +66,7 @@ public sealed class MenuScreens
         PanelCtrl panels = root.Node.AddComponent<PanelCtrl>();
         panels.ListPanels.AddRange(root.Node.Children);
         panels.ListPanels.Add(gameplayPanel);
-        panels.HpbarHoler = world.FindByName("HpbarHolder");
+        panels.HpbarHoler = healthBars;
 
         // The settings stay reachable over every panel.
         canvas.Find("SettingButton")?.SetSiblingIndex(canvas.ChildCount - 1);

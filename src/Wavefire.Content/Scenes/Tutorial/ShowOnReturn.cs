@@ -30,6 +30,9 @@ public sealed class ShowOnReturn : Behaviour
         else if (_seenHidden)
         {
             Target.SetActive(true);
+
+            // Once: a fight that ended and was hidden must not start over on the next return.
+            Enabled = false;
         }
     }
 }

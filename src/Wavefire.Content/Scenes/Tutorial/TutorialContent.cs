@@ -28,13 +28,15 @@ public sealed class TutorialContent
     /// <param name="world">The world.</param>
     /// <param name="canvas">The screen canvas.</param>
     /// <param name="gameplayPanel">The in-play panel.</param>
-    public static TutorialContent Build(World world, Node canvas, Node gameplayPanel)
+    /// <param name="hud">The in-play display: its health bars and wave banner.</param>
+    public static TutorialContent Build(World world, Node canvas, Node gameplayPanel, Hud hud)
     {
+        ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(canvas);
         TutorialUI ui = TutorialHints.Build(canvas);
         ui.TutorialPoint = TutorialPointer.Build(world);
-        (TutorialLevelManager levels, List<TutorialLevel3> shop) = TutorialLevels.Build(world, gameplayPanel, world.FindByName("HpbarHolder"));
+        (TutorialLevelManager levels, List<TutorialLevel3> shop) = TutorialLevels.Build(world, gameplayPanel, hud.HealthBars, hud.WaveTag);
         return new TutorialContent(ui, levels, shop);
     }
 

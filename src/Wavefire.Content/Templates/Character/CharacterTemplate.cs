@@ -46,7 +46,8 @@ public static class CharacterTemplate
         CharacterGuns.Build(mount, reloadPanel);
         CharacterModels.Build(parts.Spine, parts.Outfit);
 
-        root.AddComponent<PlayerController>();
+        // Set here as an editor would, so the controller has no lookup to fall back on and warn about.
+        root.AddComponent<PlayerController>().playerSO = world.Resources.Load<PlayerSO>("Player/" + Name);
         root.AddComponent<PlayerMoving>().DefaultPlayerMovingSpeed = MovingSpeed;
         PlayerReciver receiver = root.AddComponent<PlayerReciver>();
         receiver.delaytime = 1.5f;
