@@ -37,7 +37,7 @@ public class GameManager : MyBehaviour
     /// <summary>Plays the level again by loading the current scene anew.</summary>
     public void Replay()
     {
-        ScenesManager.Reload(this);
+        ScenesManager.Reload(World);
 
         if (MapManager.Instance is { } maps)
         {
@@ -98,16 +98,20 @@ public class GameManager : MyBehaviour
         }
     }
 
-    /// <remarks>Runs once per scene: the panel opens at most once, and the stamp moves to that moment.</remarks>
+    /// <remarks>
+    /// Runs once per scene: the panel opens at most once. The reward stays offered, by the daily button,
+    /// until it is claimed; only the claim stamps the time, so closing the panel loses nothing.
+    /// </remarks>
     private IEnumerator TimeCounting()
     {
         yield return Wait.Until(DailyRewardDue);
-        yield return Wait.Seconds(1f);
         if (DataManager.Instance is { } store)
         {
-            store.LastTime = World.Clock.Now.ToString(DataManager.TimeFormat, CultureInfo.InvariantCulture);
+            store.CanshowDailyReward = true;
         }
 
+        ButtonManager.Instance?.DailyRewardButton?.SetActive(true);
+        yield return Wait.Seconds(1f);
         PanelCtrl.Instance?.ShowPanel("DailyRewardpannel");
     }
 

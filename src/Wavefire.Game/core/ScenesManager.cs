@@ -22,11 +22,17 @@ public class ScenesManager : MyBehaviour
     /// <summary>The progress bar on the loading screen, 0 to 1.</summary>
     public Slider? LoadingSlider;
 
+    [NonSerialized]
+    private SceneLoadOperation? _load;
+
     /// <summary>The live instance, or null.</summary>
     public static ScenesManager? Instance => SingletonRule.Live(instance);
 
-    /// <summary>A routine that loads <paramref name="sceneName"/> behind the loading screen; the caller starts it.</summary>
-    /// <remarks>The new scene takes over once the old scene's store and map data are ready.</remarks>
+    /// <summary>A routine that loads <paramref name="sceneName"/> behind the loading screen.</summary>
+    /// <remarks>
+    /// The new scene takes over once the old scene's store and map data are ready. A request while a
+    /// load runs is dropped: the later load would leave the first one's routine waiting for good.
+    /// </remarks>
     public IEnumerator LoadScene(string sceneName)
     {
         if (string.IsNullOrEmpty(sceneName) || !World.Scenes.Has(sceneName))
@@ -36,7 +42,13 @@ public class ScenesManager : MyBehaviour
             yield break;
         }
 
-        SceneLoadOperation load = World.Scenes.LoadSceneAsync(sceneName);
+        if (_load is { IsDone: false })
+        {
+            yield break;
+        }
+
+        CoinUISpawner.Instance?.PayOutstanding();
+        SceneLoadOperation load = _load = World.Scenes.LoadSceneAsync(sceneName);
         load.AllowActivation = false;
         LoadingScene?.SetActive(true);
         float shown;
@@ -58,24 +70,28 @@ public class ScenesManager : MyBehaviour
         LoadingScene?.SetActive(false);
     }
 
-    /// <summary>Reloads the active scene: behind the loading screen on <paramref name="starter"/>, or directly when no scene loader runs.</summary>
-    /// <remarks>A gameplay scene opened on its own (in development) has no scene loader; its replays still work.</remarks>
-    public static void Reload(Behaviour starter)
+    /// <summary>Reloads the active scene: behind the loading screen when a scene loader runs, else directly.</summary>
+    /// <remarks>
+    /// The load runs on the scene loader, which outlives the scene: a routine on the pressed control
+    /// would end when the control hides and leave the loading screen up for good. A gameplay scene
+    /// opened on its own (in development) has no scene loader; its reloads still work.
+    /// </remarks>
+    public static void Reload(World world)
     {
-        ArgumentNullException.ThrowIfNull(starter);
-        if (starter.World.Scenes.ActiveSceneName is not { } scene)
+        ArgumentNullException.ThrowIfNull(world);
+        if (world.Scenes.ActiveSceneName is not { } scene)
         {
             return;
         }
 
         if (Instance is { } scenes)
         {
-            starter.StartRoutine(scenes.LoadScene(scene));
+            scenes.StartRoutine(scenes.LoadScene(scene));
+            return;
         }
-        else
-        {
-            starter.World.Scenes.LoadScene(scene);
-        }
+
+        CoinUISpawner.Instance?.PayOutstanding();
+        world.Scenes.LoadScene(scene);
     }
 
     /// <inheritdoc/>

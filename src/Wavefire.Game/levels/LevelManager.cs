@@ -75,10 +75,19 @@ public class LevelManager : MyBehaviour
     /// <summary>Lists the direct children as the levels when none were set.</summary>
     protected virtual void LoadListLevels() => LevelList.FillFromChildren(ListLevels, Node);
 
-    /// <remarks>A level number the scene does not have (a save from another build) leaves every level off.</remarks>
+    /// <remarks>A level number the scene does not have (a hand-edited save, or one from another build) wraps to one it has.</remarks>
     private IEnumerator StartLevel()
     {
         yield return Wait.Until(static () => DataManager.Instance != null);
-        LevelList.ShowOnly(ListLevels, DataManager.Instance!.CurrentLevel);
+        DataManager store = DataManager.Instance!;
+        int count = ListLevels.Count;
+        if (count > 0 && (store.CurrentLevel < 0 || store.CurrentLevel >= count))
+        {
+            int level = ((store.CurrentLevel % count) + count) % count;
+            Log.Warning(Node + " has no level " + store.CurrentLevel + ", plays level " + level + " instead");
+            store.CurrentLevel = level;
+        }
+
+        LevelList.ShowOnly(ListLevels, store.CurrentLevel);
     }
 }

@@ -40,7 +40,7 @@ public partial class ButtonManager : MyBehaviour
     /// <summary>Resets the progress and saves.</summary>
     public void ClearData() => Lsmanager.Instance?.ClearData();
 
-    /// <summary>Takes the daily reward.</summary>
+    /// <summary>Takes the daily reward: the next one comes 24 hours from now, and the daily button hides until then.</summary>
     /// <remarks>The coin fly-in pays the reward; pressing again only sets the same amount.</remarks>
     public void ClickDailyReward()
     {
@@ -49,6 +49,8 @@ public partial class ButtonManager : MyBehaviour
             store.LastTime = World.Clock.Now.ToString(DataManager.TimeFormat, CultureInfo.InvariantCulture);
             store.CanshowDailyReward = false;
         }
+
+        DailyRewardButton?.SetActive(false);
 
         if (CoinUISpawner.Instance is { } coins)
         {
@@ -94,7 +96,7 @@ public partial class ButtonManager : MyBehaviour
             store.CurrentMap = obj.Name;
         }
 
-        ScenesManager.Reload(this);
+        ScenesManager.Reload(World);
         Lsmanager.Instance?.SaveGame();
     }
 

@@ -1,6 +1,7 @@
 namespace Wavefire.Game;
 
 /// <summary>A shop item's buy control, with its short-of-coins cover.</summary>
+/// <remarks>The cover follows the balance while the control shows: a purchase elsewhere in the shop must cover what is no longer affordable.</remarks>
 public class BuyButton : ButtonBase
 {
     /// <summary>The cover shown while the balance is below the price.</summary>
@@ -8,6 +9,9 @@ public class BuyButton : ButtonBase
 
     /// <summary>The item this control buys.</summary>
     public ButtonStatus? ButtonStatus;
+
+    [NonSerialized]
+    private int? _coinsCovered;
 
     /// <summary>Shows the cover exactly while the balance is below the item's price.</summary>
     public void ShowCantBuybutton()
@@ -24,6 +28,8 @@ public class BuyButton : ButtonBase
                 CantBuybutton?.SetActive(store.Coin < record.Cost);
             }
         }
+
+        _coinsCovered = store.Coin;
     }
 
     /// <summary>The press: tap sound and save, the selected model and gun shown, the item refreshed.</summary>
@@ -38,6 +44,15 @@ public class BuyButton : ButtonBase
     {
         base.LoadComponents();
         ButtonStatus ??= ShopItem.Find(this);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnLateFrame()
+    {
+        if (DataManager.Instance is { } store && store.Coin != _coinsCovered)
+        {
+            ShowCantBuybutton();
+        }
     }
 
     /// <summary>Pays for the item through the progress store; true when its lock button is gone (the purchase went through).</summary>

@@ -1,18 +1,21 @@
 namespace Wavefire.Game;
 
-/// <summary>Buys a map, selects it and reloads the scene on it; the short-of-coins cover keeps a press from happening without enough coins.</summary>
+/// <summary>Buys a map, and only when the purchase went through selects it and reloads the scene on it.</summary>
 public class MapBuyButton : BuyButton
 {
     /// <inheritdoc/>
     public override void Actbutton()
     {
-        Buy();
-        if (ShopItem.ListedName(ButtonStatus) is { } name && DataManager.Instance is { } store)
+        bool bought = Buy();
+        if (bought && ShopItem.ListedName(ButtonStatus) is { } name)
         {
-            store.CurrentMap = name;
+            DataManager.Instance!.CurrentMap = name;
         }
 
         base.Actbutton();
-        ShopItem.ReloadForMap(this);
+        if (bought)
+        {
+            ScenesManager.Reload(World);
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Wavefire.Game;
 
-/// <summary>Selects an owned map and reloads the scene on it.</summary>
+/// <summary>Selects an owned map and reloads the scene, whose map manager then loads it.</summary>
 public class MapSelectButton : SelectButton
 {
     /// <inheritdoc/>
@@ -12,6 +12,6 @@ public class MapSelectButton : SelectButton
         }
 
         base.Actbutton();
-        ShopItem.ReloadForMap(this);
+        ScenesManager.Reload(World);
     }
 }

@@ -1,15 +1,14 @@
 namespace Wavefire.Game;
 
-/// <summary>Buys a model and selects it; the short-of-coins cover keeps a press from happening without enough coins.</summary>
+/// <summary>Buys a model, and selects it only when the purchase went through.</summary>
 public class ModelBuyButton : BuyButton
 {
     /// <inheritdoc/>
     public override void Actbutton()
     {
-        Buy();
-        if (ShopItem.ListedName(ButtonStatus) is { } name && DataManager.Instance is { } store)
+        if (Buy() && ShopItem.ListedName(ButtonStatus) is { } name)
         {
-            store.CurrentModelName = name;
+            DataManager.Instance!.CurrentModelName = name;
         }
 
         base.Actbutton();

@@ -1,6 +1,6 @@
 namespace Wavefire.Game;
 
-/// <summary>What the buy and select buttons of a shop item share: finding their item, the listing rule and the map reload.</summary>
+/// <summary>What the buy and select buttons of a shop item share: finding their item and the listing rule.</summary>
 internal static class ShopItem
 {
     /// <summary>The first item on <paramref name="button"/>'s node or above it; logs when there is none.</summary>
@@ -42,20 +42,6 @@ internal static class ShopItem
         if (item != null)
         {
             host.StartRoutine(item.Perform());
-        }
-    }
-
-    /// <summary>Reloads the active scene behind the loading screen and asks for the selected map, both run on <paramref name="host"/>.</summary>
-    public static void ReloadForMap(Behaviour host)
-    {
-        if (ScenesManager.Instance is { } scenes)
-        {
-            host.StartRoutine(scenes.LoadScene(host.World.Scenes.ActiveSceneName ?? "Gameplay"));
-        }
-
-        if (MapManager.Instance is { } maps)
-        {
-            host.StartRoutine(maps.DelayLoadMap());
         }
     }
 }

@@ -3,7 +3,10 @@ using System.Collections;
 namespace Wavefire.Game;
 
 /// <summary>The daily reward display: shows the reward waiting, and on a claim launches ten icons at once and closes its panel.</summary>
-/// <remarks>Deactivating the panel ends this routine only; the icons fly on under their pool and still pay.</remarks>
+/// <remarks>
+/// The icons launch in the claim's own frame, so the panel closed at once still pays; deactivating
+/// the panel ends this routine only, and the icons fly on under their pool.
+/// </remarks>
 public class SpawnCoinUIindaily : SpawnCoinsUI
 {
     /// <summary>Seconds from the claim to the panel closing.</summary>
@@ -16,7 +19,10 @@ public class SpawnCoinUIindaily : SpawnCoinsUI
     public override IEnumerator spawncoinsDelay()
     {
         CurrentCoinTextNumber = 0;
-        yield return Wait.Until(() => CoinUISpawner.Instance != null);
+        if (CoinUISpawner.Instance == null)
+        {
+            yield return Wait.Until(() => CoinUISpawner.Instance != null);
+        }
         for (int i = 0; i < CoinFly.CoinsPerReward; i++)
         {
             SoundSpawner.Instance?.Spawn(CONSTSoundsName.PickCoin, Node.Position, Quaternion.Identity);

@@ -5,8 +5,15 @@ using Wavefire.Platform.Ui;
 namespace Wavefire.Game;
 
 /// <summary>The level reward display: counts "+N" up from 0, then bursts ten coin icons that fly to the counter and pay.</summary>
+/// <remarks>
+/// The count-up runs on elapsed time, not one wait per coin: a wait lasts at least a frame, so large
+/// rewards would count for many seconds and launch their coins after the player has moved on.
+/// </remarks>
 public class SpawnCoinsUI : MyBehaviour
 {
+    /// <summary>Seconds the count-up takes, whatever the reward.</summary>
+    public const float CountUpTime = 1f;
+
     /// <summary>The range of burst radii, in whole units.</summary>
     public static readonly Vector2 BurstRadius = new(1, 2);
 
@@ -28,6 +35,9 @@ public class SpawnCoinsUI : MyBehaviour
     [NonSerialized]
     private float _shown = float.NaN;
 
+    [NonSerialized]
+    private int _toLaunch;
+
     /// <summary>A point on a circle of a whole radius within <paramref name="Radius"/> (x to y) around <paramref name="Obj"/>, at a whole horizontal offset.</summary>
     public static Vector3 RandomPosAroundObj(Node Obj, Vector2 Radius)
     {
@@ -44,24 +54,41 @@ public class SpawnCoinsUI : MyBehaviour
         return Obj.Position + new Vector3(dx, dy, 0);
     }
 
-    /// <summary>The reward routine: resets the label, waits for the coin pool, counts up to the reward, then bursts ten icons 0.1 s apart.</summary>
+    /// <summary>The reward routine: resets the label, waits for the coin pool, counts up to the reward in a second, then bursts ten icons 0.1 s apart.</summary>
     public virtual IEnumerator spawncoinsDelay()
     {
         CurrentCoinTextNumber = 0;
         yield return Wait.Until(() => CoinUISpawner.Instance != null);
-        for (int s = 0; s < Reward(); s++)
+        CoinUISpawner pool = CoinUISpawner.Instance!;
+        _toLaunch = CoinFly.CoinsPerReward;
+        pool.Showing(this);
+
+        float target = MathF.Ceiling(Reward());
+        for (float elapsed = 0f; CurrentCoinTextNumber < target;)
         {
-            CurrentCoinTextNumber += 1;
-            yield return Wait.Seconds(1f / Reward());
+            yield return null;
+            elapsed += Time.DeltaTime;
+            CurrentCoinTextNumber = MathF.Min(target, MathF.Floor(target * elapsed / CountUpTime));
         }
 
         // The stated rotation is not a unit quaternion; its normalised form is a half turn about z.
         Quaternion rotation = Quaternion.Normalize(BurstRotation);
-        for (int i = 0; i < CoinFly.CoinsPerReward; i++)
+        while (_toLaunch > 0)
         {
+            _toLaunch--;
             PrepareCoin(rotation);
             yield return Wait.Seconds(0.1f);
         }
+
+        pool.Shown(this);
+    }
+
+    /// <summary>What the coins this display has not launched yet would pay; they will not launch now.</summary>
+    public int TakeUnlaunched()
+    {
+        int owed = _toLaunch * CoinFly.Share(Reward());
+        _toLaunch = 0;
+        return owed;
     }
 
     /// <inheritdoc/>
@@ -73,6 +100,13 @@ public class SpawnCoinsUI : MyBehaviour
 
     /// <inheritdoc/>
     protected override void OnActivate() => StartRoutine(spawncoinsDelay());
+
+    /// <remarks>A display hidden before its burst launches no more coins; shown again, it pays its reward anew.</remarks>
+    protected override void OnDeactivate()
+    {
+        _toLaunch = 0;
+        CoinUISpawner.Instance?.Shown(this);
+    }
 
     /// <inheritdoc/>
     protected override void OnPhysicsStep() => ShowCoinText();

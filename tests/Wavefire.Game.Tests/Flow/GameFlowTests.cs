@@ -57,7 +57,7 @@ public sealed class GameFlowTests : IDisposable
     [InlineData("2026-03-01 12:00:00", true)]
     [InlineData("2026-03-01 12:01:00", false)]
     [InlineData("yesterday", false)]
-    public void The_daily_panel_opens_a_second_after_the_home_panel_shows_once_24_hours_have_passed(string lastTime, bool opens)
+    public void The_daily_panel_opens_a_second_after_the_home_panel_shows_once_24_hours_have_passed_and_the_time_stays_until_the_claim(string lastTime, bool opens)
     {
         _m.Data.TutorialLevel = 3;
         _m.Data.LastTime = lastTime;
@@ -71,7 +71,7 @@ public sealed class GameFlowTests : IDisposable
         Assert.False(_m.Panel("DailyRewardpannel").ActiveSelf);
         _m.World.Steps(10);
         Assert.Equal(opens, _m.Panel("DailyRewardpannel").ActiveSelf);
-        Assert.Equal(opens ? "2026-03-02 12:00:00" : lastTime, _m.Data.LastTime);
+        Assert.Equal(lastTime, _m.Data.LastTime);
     }
 
     [Fact]

@@ -50,12 +50,30 @@ public sealed class ItemButtonTests : IDisposable
         Assert.Equal(covered, ShopFixture.Shown(buy.CantBuybutton));
     }
 
+    [Fact]
+    public void TheCoverFollowsTheBalanceWhileTheBuyControlShows()
+    {
+        _shop.Data.Coin = 250;
+        BuyButton buy = _shop.Item("Shotgun").BuyButton!.GetComponent<BuyButton>()!;
+        _shop.World.Steps(1);
+        Assert.False(ShopFixture.Shown(buy.CantBuybutton));
+
+        _shop.Data.DcrGold(160);
+        _shop.World.Steps(1);
+        Assert.True(ShopFixture.Shown(buy.CantBuybutton));
+
+        _shop.Data.IcrGold(10);
+        _shop.World.Steps(1);
+        Assert.False(ShopFixture.Shown(buy.CantBuybutton));
+    }
+
     [Theory]
     [InlineData("Shotgun", 100, 0, true, "Shotgun")]
     [InlineData("Shotgun", 90, 90, false, "Ak47")]
     [InlineData("Model1", 100, 0, true, "Model1")]
-    [InlineData("Model1", 90, 90, false, "Model1")]
+    [InlineData("Model1", 90, 90, false, "Model0")]
     [InlineData("Map2", 130, 30, true, "Map2")]
+    [InlineData("Map2", 90, 90, false, "Map1")]
     public void ABuyPressPaysWhenTheBalanceCoversThePrice(string item, int coins, int left, bool owned, string inUse)
     {
         _shop.Data.Coin = coins;

@@ -1,0 +1,22 @@
+using Wavefire.Game;
+using Wavefire.Platform.Runtime;
+
+namespace Wavefire.Content.Tests;
+
+/// <summary>Which level play starts in the shipped scene.</summary>
+public sealed class LevelFlowTests
+{
+    [Theory]
+    [InlineData(99, 3)]
+    [InlineData(-1, 7)]
+    public void A_saved_level_the_game_lacks_wraps_to_one_it_has_with_a_warning_and_play_starts_it(int saved, int played)
+    {
+        using var game = new SceneFlow(SceneFlow.MainGame.Replace("}", $",\"CurrentLevel\":{saved}}}", StringComparison.Ordinal));
+        game.Tap("PlayButton");
+        game.StepUntil(() => LevelManager.Instance?.CrLevelname == "Wave 1", 400, "play started no wave");
+
+        Assert.Equal(played, DataManager.Instance!.CurrentLevel);
+        Assert.True(LevelManager.Instance!.ListLevels[played].ActiveSelf);
+        Assert.Contains(TestWorld.Log(game.World).Of(LogLevel.Warning), m => m.Contains("no level " + saved, StringComparison.Ordinal));
+    }
+}
