@@ -38,7 +38,7 @@ public sealed class FlowTests : IDisposable
     {
         for (int i = 0; i < limit && !done(); i++)
         {
-            World.Steps(1);
+            World.Play(1);
         }
 
         Assert.True(done(), what);
@@ -59,9 +59,9 @@ public sealed class FlowTests : IDisposable
         Node player = PlayerController.Instance!.Node;
         Vector3 offset = camera.Position - player.Position;
         InputManager.Instance!.MovingJoystick!.SetExternalInput(new Vector2(1f, 0f));
-        World.Steps(60);
+        World.Play(60);
         InputManager.Instance.MovingJoystick.SetExternalInput(Vector2.Zero);
-        World.Steps(120);
+        World.Play(120);
 
         Assert.Equal(1, World.Time.TimeScale);
         Assert.True(player.Position.X > 3f, $"the character only got to {player.Position}");
@@ -76,12 +76,12 @@ public sealed class FlowTests : IDisposable
         Assert.False(World.FindByName("PlayButton") != null, "the lesson shows only the shop");
 
         Tap.On(World, "ShopButton");
-        World.Steps(20);
+        World.Play(20);
         Node shop = Panel("ShopPannel");
         for (int page = 0; page < 2; page++)
         {
             Tap.On(World, shop.Find("ShopGunPannel/Showcase/Next")!);
-            World.Steps(30);
+            World.Play(30);
         }
 
         Tap.On(World, shop.Find("ShopGunPannel/Holder/Shotgun/SelectButton")!);
@@ -91,9 +91,9 @@ public sealed class FlowTests : IDisposable
 
         Node next = Panel("Winpannel").Find("Card/NextButton")!;
         StepUntil(() => next.ActiveInHierarchy, 600, "the win panel never offered the next level");
-        World.Steps(20);
+        World.Play(20);
         Tap.On(World, next);
-        World.Steps(80);
+        World.Play(80);
         Assert.Equal(2, World.Scenes.LoadCount);
         Assert.True(DataManager.Instance!.GamePlayMode);
         Assert.True(Panel("MainMenuPannel").ActiveSelf);
@@ -145,7 +145,7 @@ public sealed class FlowTests : IDisposable
                 enemy.DeductHp(enemy.CurrentHp);
             }
 
-            World.Steps(1);
+            World.Play(1);
         }
 
         Assert.True(win.ActiveSelf, "the level was never won");
@@ -155,7 +155,7 @@ public sealed class FlowTests : IDisposable
         Assert.True(reward > 0);
 
         // The reward shows after the heading, counts up for a second, then its coins fly in.
-        World.Steps(500);
+        World.Play(500);
         Assert.Equal(before + reward, DataManager.Instance.Coin);
     }
 
@@ -165,7 +165,7 @@ public sealed class FlowTests : IDisposable
         Start(MainGame);
         Tap.On(World, "PlayButton");
         Character.DeductHp(Character.CurrentHp);
-        World.Steps(100);
+        World.Play(100);
 
         Assert.True(Panel("GameOverPanel").ActiveSelf);
         Assert.False(Panel("GameplayPanel").ActiveSelf);
@@ -178,12 +178,12 @@ public sealed class FlowTests : IDisposable
         Start(MainGame.Replace("}", $$""","CanshowDailyReward":true,"LastTime":"{{yesterday}}"}""", StringComparison.Ordinal));
         Node daily = Panel("DailyRewardpannel");
         StepUntil(() => daily.ActiveSelf, 200, "the daily reward never showed");
-        World.Steps(60);
+        World.Play(60);
 
         Node claim = daily.Find("ClaimButton")!;
         Tap.On(World, claim);
         Tap.On(World, claim);
-        World.Steps(200);
+        World.Play(200);
 
         Assert.Equal(140, DataManager.Instance!.Coin);
         Assert.False(daily.ActiveSelf);
