@@ -14,17 +14,31 @@ public sealed partial class World
     /// Order: pending first ticks; the physics steps the scaled time allows (each: first ticks, step
     /// hooks, navigation, simulation and contact hooks); frame update; routines; animation; particles;
     /// late update; tweens; overlay; audio; SDK events; end-of-frame destruction and scene changes.
+    /// While a full-screen ad covers the game (<see cref="Sdk.SdkServices.CoversGame"/>) the frame is a
+    /// suspended one, as when a phone's advert sends the app to the background: real time, the frame
+    /// count, audio, the SDK (its countdown, close control and events) and end-of-frame work go on,
+    /// while scaled time, the interface, hooks, physics, routines, animation, particles and tweens
+    /// stand still; the time scale is left as it is, so the game goes on where it was once the ad closes.
     /// </remarks>
     public void StepFrame(double deltaSeconds)
     {
         GameTime t = Time;
+        bool covered = Sdk.CoversGame;
         long real = GameTime.ToTicks(deltaSeconds);
-        long scaled = Math.Min(GameTime.ToTicks(deltaSeconds * t.TimeScale), GameTime.MaxFrameTicks);
+        long scaled = covered ? 0 : Math.Min(GameTime.ToTicks(deltaSeconds * t.TimeScale), GameTime.MaxFrameTicks);
         t.FrameCount++;
         t.RealTicks += real;
         t.ScaledTicks += scaled;
         t.UnscaledDeltaTime = (float)(real / (double)GameTime.TicksPerSecond);
         float frameDelta = (float)(scaled / (double)GameTime.TicksPerSecond);
+        if (covered)
+        {
+            t.DeltaTime = 0f;
+            Audio.Update();
+            Sdk.Update();
+            EndOfFrame();
+            return;
+        }
 
         Ui.BeginFrame();
         Lifecycle.RunPendingStarts();

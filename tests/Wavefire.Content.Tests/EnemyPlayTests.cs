@@ -14,10 +14,10 @@ public sealed class EnemyPlayTests : IDisposable
         File.WriteAllText(Path.Combine(data, "data.json"), """{"FistCamMove":true,"GamePlayMode":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47"}""");
         _world = ContentWorld.Create(data);
         _world.Scenes.LoadNow(GameContent.GameplayScene);
-        _world.Steps(5);
+        _world.Play(5);
 
         // The start button grows in a second after the menu opens.
-        _world.Steps(80);
+        _world.Play(80);
         Tap.On(_world, "PlayButton");
     }
 
@@ -33,7 +33,7 @@ public sealed class EnemyPlayTests : IDisposable
     {
         for (int i = 0; i < 600; i++)
         {
-            _world.Steps(1);
+            _world.Play(1);
             if (Active("EnemiesHolder").FirstOrDefault() is { } enemy)
             {
                 return enemy;
@@ -52,12 +52,12 @@ public sealed class EnemyPlayTests : IDisposable
         float start = DistanceToCharacter(enemy);
         Assert.True(start >= SpawnEnemies.MinSpawnDistance - 1f, $"spawned only {start} away");
 
-        _world.Steps(150);
+        _world.Play(150);
         Assert.True(DistanceToCharacter(enemy) < start - 5f, "the enemy did not close in");
 
         for (int i = 0; i < 1500 && character.CurrentHp >= character.MaxHp; i++)
         {
-            _world.Steps(1);
+            _world.Play(1);
         }
 
         Assert.True(character.CurrentHp < character.MaxHp, "no enemy ever hurt the character");
@@ -77,13 +77,13 @@ public sealed class EnemyPlayTests : IDisposable
             // Aim the way the mouse would: from the character toward the enemy on the ground.
             Vector3 to = enemy.Position - player.Position;
             InputManager.Instance!.Shootingstick!.SetExternalInput(Vector2.Normalize(new Vector2(to.X, to.Z)));
-            _world.Steps(1);
+            _world.Play(1);
         }
 
         Assert.Equal(0, reciver.CurrentHp);
         InputManager.Instance!.Shootingstick!.SetExternalInput(Vector2.Zero);
         Assert.Contains(Active("EffectHolder"), e => e.Name == CONSTEffect.EnemyDeadEffect);
-        _world.Steps(160);
+        _world.Play(160);
         Assert.False(enemy.ActiveSelf);
         Assert.Contains(enemy, EnemiesSpawner.Instance!.PoolObjs);
     }
@@ -94,16 +94,16 @@ public sealed class EnemyPlayTests : IDisposable
         Node titan = BossSpawner.Instance!.Spawn("BossLazer", new Vector3(20, 0, 22), Quaternion.Identity)!;
         GuntipScript muzzle = titan.GetComponentInChildren<GuntipScript>()!;
         Node aim = titan.Find("Aim")!;
-        _world.Steps(10);
+        _world.Play(10);
         Assert.True(titan.GetComponentInChildren<TrackPlayer>()!.Tracking);
 
         muzzle.Node.LocalPosition = new Vector3(0.3f, 0.2f, 0);
-        _world.Steps(1);
+        _world.Play(1);
         Assert.Equal(Vector3.Zero, muzzle.Node.LocalPosition);
         Assert.True(aim.ActiveSelf);
 
         titan.GetComponentInChildren<EnemiesReciver>()!.DeductHp(100000);
-        _world.Steps(2);
+        _world.Play(2);
         Assert.False(aim.ActiveSelf);
     }
 }

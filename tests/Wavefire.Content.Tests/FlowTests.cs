@@ -38,7 +38,7 @@ public sealed class FlowTests : IDisposable
     {
         for (int i = 0; i < limit && !done(); i++)
         {
-            World.Steps(1);
+            World.Play(1);
         }
 
         Assert.True(done(), what);
@@ -59,9 +59,9 @@ public sealed class FlowTests : IDisposable
         Node player = PlayerController.Instance!.Node;
         Vector3 offset = camera.Position - player.Position;
         InputManager.Instance!.MovingJoystick!.SetExternalInput(new Vector2(1f, 0f));
-        World.Steps(60);
+        World.Play(60);
         InputManager.Instance.MovingJoystick.SetExternalInput(Vector2.Zero);
-        World.Steps(120);
+        World.Play(120);
 
         Assert.Equal(1, World.Time.TimeScale);
         Assert.True(player.Position.X > 3f, $"the character only got to {player.Position}");
@@ -112,7 +112,7 @@ public sealed class FlowTests : IDisposable
                 enemy.DeductHp(enemy.CurrentHp);
             }
 
-            World.Steps(1);
+            World.Play(1);
         }
 
         Assert.True(win.ActiveSelf, "the level was never won");
@@ -122,7 +122,7 @@ public sealed class FlowTests : IDisposable
         Assert.True(reward > 0);
 
         // The reward shows after the heading, counts up for a second, then its coins fly in.
-        World.Steps(500);
+        World.Play(500);
         Assert.Equal(before + reward, DataManager.Instance.Coin);
     }
 
@@ -132,7 +132,7 @@ public sealed class FlowTests : IDisposable
         Start(MainGame);
         Tap.On(World, "PlayButton");
         Character.DeductHp(Character.CurrentHp);
-        World.Steps(100);
+        World.Play(100);
 
         Assert.True(Panel("GameOverPanel").ActiveSelf);
         Assert.False(Panel("GameplayPanel").ActiveSelf);
@@ -145,12 +145,12 @@ public sealed class FlowTests : IDisposable
         Start(MainGame.Replace("}", $$""","CanshowDailyReward":true,"LastTime":"{{yesterday}}"}""", StringComparison.Ordinal));
         Node daily = Panel("DailyRewardpannel");
         StepUntil(() => daily.ActiveSelf, 200, "the daily reward never showed");
-        World.Steps(60);
+        World.Play(60);
 
         Node claim = daily.Find("ClaimButton")!;
         Tap.On(World, claim);
         Tap.On(World, claim);
-        World.Steps(200);
+        World.Play(200);
 
         Assert.Equal(140, DataManager.Instance!.Coin);
         Assert.False(daily.ActiveSelf);

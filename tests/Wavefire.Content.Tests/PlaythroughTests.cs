@@ -13,7 +13,7 @@ public sealed class PlaythroughTests : IDisposable
         File.WriteAllText(Path.Combine(data, "data.json"), """{"FistCamMove":true,"CurrentMap":"Map1","CurrentGunName":"Ak47"}""");
         _world = ContentWorld.Create(data);
         _world.Scenes.LoadNow(GameContent.GameplayScene);
-        _world.Steps(5);
+        _world.Play(5);
     }
 
     public void Dispose() => _world.Shutdown();
@@ -34,7 +34,7 @@ public sealed class PlaythroughTests : IDisposable
         float furthest = 0;
         for (int i = 0; i < 600; i++)
         {
-            _world.Steps(1);
+            _world.Play(1);
             furthest = MathF.Max(furthest, MathF.Max(MathF.Abs(player.Position.X), MathF.Abs(player.Position.Z)));
         }
 
@@ -50,7 +50,7 @@ public sealed class PlaythroughTests : IDisposable
         Node bullets = HolderManager.Instance!.ListHolder.Single(h => h.Name == "BulletHolder");
         InputManager.Instance!.Shootingstick!.SetExternalInput(new Vector2(1f, 0f));
 
-        _world.Steps(20);
+        _world.Play(20);
         Node[] flying = [.. bullets.Children.Where(b => b.ActiveSelf)];
         Assert.NotEmpty(flying);
         Vector3 player = PlayerController.Instance!.Node.Position;
@@ -59,12 +59,12 @@ public sealed class PlaythroughTests : IDisposable
         int steps = 0;
         while (!gun.Reloadgate && steps++ < 1000)
         {
-            _world.Steps(1);
+            _world.Play(1);
         }
 
         Assert.True(gun.Reloadgate, "the magazine never ran dry");
         InputManager.Instance.Shootingstick.SetExternalInput(Vector2.Zero);
-        _world.StepFrames((int)(gun.Reloadtime / 0.02f) + 5, 0.02);
+        _world.Play((int)(gun.Reloadtime / 0.02f) + 5);
         Assert.False(gun.Reloadgate);
         Assert.Equal(gun.MaxAmmo, gun.CurrentAmmo);
     }
@@ -79,7 +79,7 @@ public sealed class PlaythroughTests : IDisposable
         float furthest = 0;
         for (int i = 0; i < 150; i++)
         {
-            _world.Steps(1);
+            _world.Play(1);
             foreach (Node b in bullets.Children)
             {
                 if (b.ActiveSelf)
@@ -98,7 +98,7 @@ public sealed class PlaythroughTests : IDisposable
     {
         // Just north of one of the courtyard's pillars, which stands between the character and the camera behind it.
         PlayerController.Instance!.Node.Position = new Vector3(4.78f, 0, -10.1f);
-        _world.Steps(80);
+        _world.Play(80);
 
         EnvironmentReciver[] hiding = [.. _world.FindByName("MapManager")!.GetComponentsInChildren<EnvironmentReciver>().Where(r => r.Camblock)];
         Assert.NotEmpty(hiding);
@@ -108,7 +108,7 @@ public sealed class PlaythroughTests : IDisposable
         Assert.All(hiding, r => Assert.All(r.Node.GetComponent<Wavefire.Platform.Rendering.MeshRenderer>()!.Materials, m => Assert.True(m.Color.A < 1f, $"{r.Node.Name} shows {m.Name}")));
 
         PlayerController.Instance.Node.Position = Vector3.Zero;
-        _world.Steps(80);
+        _world.Play(80);
         Assert.All(hiding, r => Assert.False(r.Camblock));
     }
 
@@ -116,7 +116,7 @@ public sealed class PlaythroughTests : IDisposable
     public void A_paid_health_upgrade_bursts_where_the_character_stands()
     {
         PlayerController.Instance!.Node.Position = new Vector3(6, 0, -4);
-        _world.Steps(1);
+        _world.Play(1);
         DataManager.Instance!.Coin = 1000;
 
         DataManager.Instance.IcrMaxHp();
@@ -136,7 +136,7 @@ public sealed class PlaythroughTests : IDisposable
         _world.Shutdown();
         World world = ContentWorld.Create(data);
         world.Scenes.LoadNow(GameContent.GameplayScene);
-        world.Steps(5);
+        world.Play(5);
 
         Assert.NotNull(world.FindByName("MapManager")!.Find(Wavefire.Game.CONSTDataName.DefaultMap));
         Assert.Contains(TestWorld.Log(world).Of(Wavefire.Platform.Runtime.LogLevel.Warning), m => m.EndsWith("no map selected, loading Map1", StringComparison.Ordinal));

@@ -11,11 +11,12 @@ public static class TestWorld
     /// <param name="seed">The random seed.</param>
     /// <param name="resourcesFolder">The resources folder, or null for the program's.</param>
     /// <param name="dataFolder">The persistent data folder, or null for a fresh temporary one (a second world may share the first's).</param>
-    public static World Create(int seed = 1, string? resourcesFolder = null, string? dataFolder = null)
+    /// <param name="audio">A sound device stand-in, or null for none.</param>
+    public static World Create(int seed = 1, string? resourcesFolder = null, string? dataFolder = null, Wavefire.Platform.Audio.IAudioBackend? audio = null)
     {
         string data = dataFolder ?? Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
-        var world = new World(new WorldOptions { Seed = seed, DataFolder = data, ConfigFolder = Path.Combine(data, "config"), ResourcesFolder = resourcesFolder });
+        var world = new World(new WorldOptions { Seed = seed, DataFolder = data, ConfigFolder = Path.Combine(data, "config"), ResourcesFolder = resourcesFolder, AudioBackend = audio });
         var sink = new MemoryLogSink();
         world.Log.AddSink(sink);
         Sinks.Add(world, sink);

@@ -46,10 +46,11 @@ public class PlayerReciver : DameReciver
         StartRoutine(Grace());
     }
 
-    /// <summary>Ignores hits during the grace time and while the home menu is up; a shield charge absorbs a hit; in the tutorial every hit costs 10.</summary>
+    /// <summary>Ignores hits during the grace time, while the home menu is up and while dead; a shield charge absorbs a hit; in the tutorial every hit costs 10.</summary>
+    /// <remarks>A dead character ignores hits until its rebirth refills it: each would start another death run and game over.</remarks>
     public override void DeductHp(float dame)
     {
-        if (!CanTakeDame || MenuUp)
+        if (!CanTakeDame || MenuUp || CurrentHp <= 0)
         {
             return;
         }

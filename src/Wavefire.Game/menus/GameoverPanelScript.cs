@@ -35,7 +35,8 @@ public class GameoverPanelScript : MyBehaviour
     /// <inheritdoc/>
     protected override void OnActivate()
     {
-        SoundSpawner.Instance?.Spawn(CONSTSoundsName.GameOver, Vector3.Zero, Quaternion.Identity);
+        // On the spawner's own source: the game-over step has just switched the pooled sounds' holder off.
+        SoundSpawner.Instance?.Play_audio(CONSTSoundsName.GameOver);
         PanelCtrl? panels = PanelCtrl.Instance;
         panels?.HirePanel("GameplayPanel");
         panels?.HirePanel("RevisePannel");

@@ -20,9 +20,15 @@ public class SoundSpawner : Spawner
     /// <summary>The live instance, or null.</summary>
     public static SoundSpawner? Instance => SingletonRule.Live(instance);
 
-    /// <summary>Hands out a sound instance, which starts its clip as it becomes active.</summary>
+    /// <summary>Hands out a sound instance, which starts its clip as it becomes active; none while the holder is switched off.</summary>
+    /// <remarks>The game-over step switches the holder off to silence play; a sound handed out there would wait and play at the revive.</remarks>
     public override Node? Spawn(string name, Vector3 position, Quaternion rotation)
     {
+        if (Holder is { ActiveInHierarchy: false })
+        {
+            return null;
+        }
+
         Node? obj = base.Spawn(name, position, rotation);
         if (obj == null)
         {

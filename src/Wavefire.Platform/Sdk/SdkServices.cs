@@ -48,6 +48,9 @@ public sealed class SdkServices
     /// <summary>The social SDK: initialisation and app activation.</summary>
     public SocialService Social { get; }
 
+    /// <summary>True while a full-screen ad (interstitial, rewarded video or app-open ad) is on screen; the world then suspends the game.</summary>
+    public bool CoversGame => Ads.Showing != null;
+
     internal World World => _world;
 
     internal long Now => _world.Time.RealTicks;

@@ -92,7 +92,6 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(canRevise, revive.ActiveSelf);
         Assert.False(_m.Panel("RevisePannel").ActiveSelf);
         Assert.False(_m.Panel("GameplayPanel").ActiveSelf);
-        Assert.Contains("GameOver", _m.Played);
         Assert.All(parts, p => Assert.False(p.ActiveSelf));
 
         _m.World.Steps(5);

@@ -49,7 +49,6 @@ public sealed class RewardTests : IDisposable
 
         Die(hits: 3);
         Assert.Single(((CountingReciver)R).GameOverFrames);
-        Assert.Single(_m.Played, "GameOver");
         Assert.False(_m.Panel("GameplayPanel").ActiveSelf);
         Assert.True(revive.ActiveSelf);
 
@@ -59,7 +58,6 @@ public sealed class RewardTests : IDisposable
         Die();
 
         Assert.Equal(2, ((CountingReciver)R).GameOverFrames.Count);
-        Assert.Equal(2, _m.Played.Count(s => s == "GameOver"));
         Assert.False(revive.ActiveSelf);
     }
 

@@ -89,10 +89,10 @@ public sealed class PlayerReciverTests : IDisposable
     }
 
     [Fact]
-    public void Every_hit_waits_to_die_and_the_game_over_step_runs_once_in_the_frame_they_all_wake()
+    public void Every_hit_of_a_life_waits_to_die_and_the_game_over_step_runs_once_in_the_frame_they_all_wake()
     {
         Settle();
-        R.CurrentHp = 15;
+        R.CurrentHp = 55;
         R.DeductHp(20);
         R.DeductHp(20);
         R.DeductHp(20);
@@ -109,6 +109,21 @@ public sealed class PlayerReciverTests : IDisposable
         Assert.True(R.PanelGate);
         Assert.False(_f.SoundHolder.ActiveSelf);
         Assert.Equal(0, R.CurrentHp);
+    }
+
+    [Fact]
+    public void A_dead_character_ignores_hits_until_a_revive_so_one_death_is_one_game_over()
+    {
+        Settle();
+        R.DeductHp(500);
+        for (int i = 0; i < 10; i++)
+        {
+            _f.World.Steps(30);
+            R.DeductHp(20);
+        }
+
+        Assert.Equal((1, 1), (Counting.RunsStarted, Counting.GameOverFrames.Count));
+        Assert.Equal(["Attacked"], _f.Played);
 
         R.ReBorn();
         _f.World.Steps(40);

@@ -54,6 +54,27 @@ public sealed class SoundTests : IDisposable
         Assert.False(a.ActiveSelf);
     }
 
+    [Fact]
+    public void Switching_the_holder_off_silences_its_sounds_for_good_and_nothing_waits_there_to_play_when_it_is_switched_on()
+    {
+        SoundSpawner pool = BuildSpawner();
+        Node boom = pool.Spawn("Boom", Vector3.Zero, Quaternion.Identity)!;
+        _f.World.Steps(10);
+
+        pool.Holder!.SetActive(false);
+        Assert.False(boom.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Null(pool.Spawn("Coin", Vector3.Zero, Quaternion.Identity));
+        _f.World.Steps(10);
+        pool.Holder.SetActive(true);
+
+        Assert.DoesNotContain(pool.Holder.Children, c => c.ActiveInHierarchy);
+        Assert.Contains(boom, pool.PoolObjs);
+        Node again = pool.Spawn("Boom", Vector3.Zero, Quaternion.Identity)!;
+        Assert.Same(boom, again);
+        _f.World.Steps(45);
+        Assert.True(again.ActiveSelf, "the reused sound lost part of its clip");
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(0.1f, -20f)]

@@ -1,0 +1,45 @@
+using Wavefire.Platform.Audio;
+
+namespace Wavefire.Content.Tests;
+
+/// <summary>A sound device stand-in that lists the clips the player hears start, in order.</summary>
+public sealed class HeardSounds : IAudioBackend
+{
+    private readonly List<AudioClip> _clips = [];
+    private int _voices;
+
+    /// <summary>Names of the clips started, in order.</summary>
+    public List<string> Started { get; } = [];
+
+    /// <inheritdoc/>
+    public bool IsAvailable => true;
+
+    /// <inheritdoc/>
+    public int LoadClip(AudioClip clip)
+    {
+        _clips.Add(clip);
+        return _clips.Count - 1;
+    }
+
+    /// <inheritdoc/>
+    public int Play(int clipHandle, float volume, bool loop)
+    {
+        Started.Add(_clips[clipHandle].Name);
+        return _voices++;
+    }
+
+    /// <inheritdoc/>
+    public void Stop(int voice)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void SetVolume(int voice, float volume)
+    {
+    }
+
+    /// <inheritdoc/>
+    public void Update()
+    {
+    }
+}
