@@ -38,6 +38,33 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
+    [InlineData("BossSpider", "Spider Queen")]
+    [InlineData("BossLazer", "Laser Titan")]
+    public void A_boss_bar_shows_the_data_name_of_its_boss_and_the_icon_of_its_kind(string boss, string shown)
+    {
+        Node root = BossSpawner.Instance!.Spawn(boss, new Vector3(0, 0, 20), Quaternion.Identity)!;
+        _world.Steps(2);
+        BossHpbar bar = BossHpbarUISpawner.Instance!.Holder!.GetComponentInChildren<BossHpbar>()!;
+        Assert.Same(root, bar.DameReciver!.Parent);
+        Assert.Equal(shown, bar.BossName!.Value);
+        Assert.Equal([boss], Enumerable.Range(0, bar.Icon!.ChildCount).Select(bar.Icon.GetChild).Where(i => i.ActiveSelf).Select(i => i.Name));
+    }
+
+    [Fact]
+    public void An_enemy_that_leaves_without_dying_takes_its_health_bar_with_it()
+    {
+        Node bomber = EnemiesSpawner.Instance!.Spawn("Enemies02", new Vector3(0, 0, 20), Quaternion.Identity)!;
+        _world.Steps(2);
+        Node bar = HpbarSpawner.Instance!.Holder!.Children.Single(b => b.ActiveSelf);
+
+        // As an explosion does: the bomber goes straight back to its pool with its health untouched.
+        EnemiesSpawner.Instance.DeSpawnToPool(bomber);
+        _world.Steps(2);
+        Assert.False(bar.ActiveSelf);
+        Assert.Contains(bar, HpbarSpawner.Instance.PoolObjs);
+    }
+
+    [Theory]
     [InlineData("BossSpider")]
     [InlineData("BossLazer")]
     public void Every_boss_in_the_data_has_its_icon_on_the_boss_bar(string boss)

@@ -87,6 +87,38 @@ public sealed class MapTests : IDisposable
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Near_the_start_no_two_far_points_tie_and_a_few_steps_bring_enemies_from_three_corners(string name)
+    {
+        MapManager manager = Load(name);
+        float[] far = [.. manager.ListEnemySpawnPos.Select(p => Ground(p, Vector3.Zero)).Where(d => d >= SpawnEnemies.MinSpawnDistance).Order()];
+        Assert.All(far.Zip(far.Skip(1)), pair => Assert.True(pair.Second - pair.First > 0.2f, $"{name}: points tie at {pair.First}"));
+
+        // A character shuffling within half a unit of a spot just off the centre, in one quarter of the arena.
+        var corners = new HashSet<(bool, bool)>();
+        for (int i = 0; i < 36; i++)
+        {
+            float a = i * MathF.PI / 18f;
+            var at = new Vector3(0.75f + (0.5f * MathF.Cos(a)), 0, 0.75f + (0.5f * MathF.Sin(a)));
+            Vector3 chosen = Vector3.Zero;
+            float best = 10000f;
+            foreach (Vector3 p in manager.ListEnemySpawnPos)
+            {
+                float d = Vector3.Distance(p, at);
+                if (d >= SpawnEnemies.MinSpawnDistance && d <= best)
+                {
+                    best = d;
+                    chosen = p;
+                }
+            }
+
+            corners.Add((chosen.X > 0, chosen.Z > 0));
+        }
+
+        Assert.True(corners.Count >= 3, $"{name}: enemies come from only {corners.Count} corner(s)");
+    }
+
     private MapManager Load(string name)
     {
         MapManager manager = MapRig.Build(_world);

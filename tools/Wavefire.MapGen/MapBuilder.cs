@@ -156,6 +156,27 @@ internal sealed class MapBuilder
 
     public void EnemyPoint(float x, float z) => Point(EnemySpawnPos, "EnemyPoint", x, z);
 
+    /// <summary>Enemy points fanned out in the four corners, each a little farther from the centre than the one before.</summary>
+    /// <remarks>
+    /// Enemies come from the nearest point at least 35 away. Corners at one distance tie for a character
+    /// near the centre and the last listed wins every time; staggered distances, dealt to the corners in
+    /// turn, let a step or two near the centre hand the next spawn to another corner.
+    /// </remarks>
+    public void CornerFan(int perCorner, float nearest, float step)
+    {
+        int[] turn = [0, 2, 1, 3];
+        for (int k = 0; k < perCorner; k++)
+        {
+            for (int c = 0; c < 4; c++)
+            {
+                float radius = nearest + (step * ((4 * k) + turn[c]));
+                float sway = ((k + c) % 2 == 0 ? -2f : 2f) * (k + 1) / perCorner;
+                float angle = (45f + (90f * c) + sway) * MathF.PI / 180f;
+                EnemyPoint(MathF.Round(radius * MathF.Cos(angle), 2), MathF.Round(radius * MathF.Sin(angle), 2));
+            }
+        }
+    }
+
     public void BossPoint(float x, float z) => Point(BossSpawnPos, "BossPoint", x, z);
 
     /// <summary>A floor slab whose top is at height 0, with an apron beyond the walls so the edge never shows.</summary>

@@ -14,6 +14,9 @@ internal static class MapCheck
     /// <summary>From anywhere on the ground, some enemy point must be at least this far.</summary>
     public const float FarSpawn = 35f;
 
+    /// <summary>From the start, the far enemy points' distances differ by at least this much, so none tie.</summary>
+    public const float TieMargin = 0.25f;
+
     public static List<string> Problems(MapBuilder map)
     {
         var problems = new List<string>();
@@ -42,6 +45,15 @@ internal static class MapCheck
         foreach (Footprint solid in map.Solids.Where(s => s.DistanceTo(Vector2.Zero) < StartRadius))
         {
             problems.Add($"{solid.Name} stands on the start ground");
+        }
+
+        List<float> far = [.. enemies.Select(e => e.Length()).Where(d => d >= FarSpawn).Order()];
+        for (int i = 1; i < far.Count; i++)
+        {
+            if (far[i] - far[i - 1] < TieMargin)
+            {
+                problems.Add($"two enemy points tie at {far[i]:0.00} from the start");
+            }
         }
 
         for (float x = -hw; x <= hw; x += 1f)

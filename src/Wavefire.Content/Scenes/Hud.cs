@@ -114,10 +114,11 @@ public sealed partial class Hud
         return ribbon.Node;
     }
 
-    /// <summary>The level banner in the top left corner, collapsed and hidden until shown.</summary>
+    /// <summary>The level banner under the pause button, collapsed and hidden until shown.</summary>
+    /// <remarks>The corner above it belongs to the frame-rate label, the row beside it to the pause button.</remarks>
     private static Node LevelBanner(Node panel)
     {
-        RectTransform pill = UiKit.Element(panel, "LevelTag", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36, -32), new Vector2(270, 80));
+        RectTransform pill = UiKit.Element(panel, "LevelTag", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(230, -150), new Vector2(270, 80));
         UiKit.Paint(pill, Palette.Panel, ImageShape.RoundedRectangle).Roundness = 1f;
         RectTransform star = UiKit.Element(pill.Node, "Star", new Vector2(0f, 0.5f), Centre, new Vector2(44, 0), new Vector2(46, 46));
         UiKit.Paint(star, Palette.Gold, ImageShape.Circle).Icon = "star";

@@ -176,8 +176,9 @@ public static class EnemyTemplates
         bind(root.AddChild("Anim").AddComponent<T>(), model.GetComponent<Animator>());
     }
 
+    /// <remarks>An attack acts only on the character and on scenery, so it never "misses" on its own attacker or the camera's volume.</remarks>
     private static T Attack<T>(Node prefabs, string name, Vector3 at, float radius, float damage, float lifetime, Func<Node, Node> look)
-        where T : DameDealer, new()
+        where T : EnemyDealToPlayer, new()
     {
         Node attack = prefabs.AddChild(name, active: false);
         attack.AddComponent<Rigidbody>().IsKinematic = true;
@@ -188,6 +189,7 @@ public static class EnemyTemplates
         volume.Radius = radius;
         T dealer = hit.AddComponent<T>();
         dealer.dealnumber = damage;
+        dealer.HitLayers = (1 << GameLayers.Player) | (1 << GameLayers.Environment);
         look(attack);
         Node despawn = attack.AddChild("Despawn");
         if (lifetime > 0)

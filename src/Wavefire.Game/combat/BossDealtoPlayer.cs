@@ -8,7 +8,9 @@ public class BossDealtoPlayer : EnemyDealToPlayer
     /// <inheritdoc/>
     protected override void OnTriggerBegin(Collider other)
     {
-        ArgumentNullException.ThrowIfNull(other);
-        SendDametoObj(other.Node);
+        if (MayHit(other))
+        {
+            SendDametoObj(other.Node);
+        }
     }
 }

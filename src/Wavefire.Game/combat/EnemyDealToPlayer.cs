@@ -2,9 +2,13 @@ using Wavefire.Platform.Physics;
 
 namespace Wavefire.Game;
 
-/// <summary>On an enemy attack object: hurts the character; touching anything else plays the miss sound.</summary>
+/// <summary>On an enemy attack object: hurts the character; touching anything else it may hit plays the miss sound.</summary>
 public class EnemyDealToPlayer : DameDealer
 {
+    /// <summary>The layers whose volumes this attack acts on; volumes on other layers pass through it unnoticed.</summary>
+    /// <remarks>Keeps an attack from "missing" on its own attacker, on other enemies or on the camera's volume.</remarks>
+    public int HitLayers = Layers.All;
+
     /// <summary>Hurts the character by <see cref="DameDealer.dealnumber"/> when <paramref name="obj"/> is its receiver.</summary>
     public override void SendDametoObj(Node obj)
     {
@@ -19,10 +23,21 @@ public class EnemyDealToPlayer : DameDealer
         base.SendDametoObj(obj);
     }
 
+    /// <summary>Whether <paramref name="other"/> lies on one of <see cref="HitLayers"/>.</summary>
+    protected bool MayHit(Collider other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        return (HitLayers & (1 << other.Node.Layer)) != 0;
+    }
+
     /// <inheritdoc/>
     protected override void OnTriggerBegin(Collider other)
     {
-        ArgumentNullException.ThrowIfNull(other);
+        if (!MayHit(other))
+        {
+            return;
+        }
+
         if (other.Node.Tag != CONSTtag.Playertag)
         {
             Node at = Node.Parent ?? Node;

@@ -15,7 +15,11 @@ public class LazerDeal : BossDealtoPlayer
     /// <inheritdoc/>
     protected override void OnTriggerStay(Collider other)
     {
-        ArgumentNullException.ThrowIfNull(other);
+        if (!MayHit(other))
+        {
+            return;
+        }
+
         timer += Time.DeltaTime;
         if (timer > timerate)
         {

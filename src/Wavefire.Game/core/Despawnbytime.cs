@@ -1,7 +1,7 @@
 namespace Wavefire.Game;
 
 /// <summary>Returns its parent after <see cref="DespawnTime"/> seconds of physics steps.</summary>
-/// <remarks>The timer is not reset on activation: an object returned early carries its counted time into its next use.</remarks>
+/// <remarks>The clock restarts on every activation, so an object returned early by another route still lives its full time on its next use.</remarks>
 public class Despawnbytime : Despawn
 {
     /// <summary>Seconds counted so far.</summary>
@@ -9,6 +9,9 @@ public class Despawnbytime : Despawn
 
     /// <summary>The lifetime in seconds.</summary>
     public float DespawnTime;
+
+    /// <inheritdoc/>
+    protected override void OnActivate() => Timer = 0;
 
     /// <inheritdoc/>
     protected override bool CanDeSpawn()

@@ -26,7 +26,7 @@ public class BossHpbar : EnemieHpbar
     /// <summary>Finds the name label when none was set in content.</summary>
     protected virtual void LoadBossName() => BossName ??= Node.GetComponentInChildren<Text>();
 
-    /// <summary>Shows the boss's health fraction, the name of its root and its icon.</summary>
+    /// <summary>Shows the boss's health fraction, its name from the enemy data (else its root's name) and its icon.</summary>
     protected override void ShowHp()
     {
         LoadHp();
@@ -37,16 +37,33 @@ public class BossHpbar : EnemieHpbar
 
         if (BossName != null && DameReciver?.Parent is { } boss)
         {
-            BossName.Value = boss.Name;
+            BossName.Value = DisplayName(boss.Name);
         }
 
         ShowIcon();
     }
 
-    /// <summary>Shows only the icon named like the boss.</summary>
+    /// <summary>The data's name for the boss template <paramref name="template"/>, or the template name when the data has none.</summary>
+    protected static string DisplayName(string template)
+    {
+        if (DataManager.Instance is { } store)
+        {
+            foreach (EnemiesSO data in store.ListEnemieSO)
+            {
+                if (data.Name == template && !string.IsNullOrEmpty(data.EnemiesName))
+                {
+                    return data.EnemiesName;
+                }
+            }
+        }
+
+        return template;
+    }
+
+    /// <summary>Shows only the icon named like the boss's template.</summary>
     protected virtual void ShowIcon()
     {
-        if (Icon == null || BossName == null)
+        if (Icon == null || DameReciver?.Parent is not { } boss)
         {
             return;
         }
@@ -54,7 +71,7 @@ public class BossHpbar : EnemieHpbar
         for (int i = 0; i < Icon.ChildCount; i++)
         {
             Node icon = Icon.GetChild(i);
-            icon.SetActive(icon.Name == BossName.Value);
+            icon.SetActive(icon.Name == boss.Name);
         }
     }
 }

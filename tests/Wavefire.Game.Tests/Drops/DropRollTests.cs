@@ -48,6 +48,40 @@ public sealed class DropRollTests : IDisposable
     }
 
     [Fact]
+    public void A_drop_taken_early_lies_its_full_twenty_seconds_when_its_pool_hands_it_out_again()
+    {
+        _f.Drop.BaseListDropRate.AddRange([0, 100, 0, 0, 0]);
+        _f.World.Steps(2);
+        _f.Drop.spawnBuff();
+        Node coin = Assert.Single(_f.Pool.Holder!.Children);
+        _f.World.Steps(15 * 50);
+
+        // The character walks onto it and it rises out of sight.
+        for (int i = 0; i < 600 && coin.ActiveSelf; i++)
+        {
+            Vector3 to = coin.Position - _f.Player.Position;
+            _f.Move.SetExternalInput(Vector2.Normalize(new Vector2(to.X, to.Z)));
+            _f.World.Steps(1);
+        }
+
+        _f.Move.SetExternalInput(Vector2.Zero);
+        Assert.False(coin.ActiveSelf);
+        _f.Player.Position = new Vector3(-12, 0, -5);
+        _f.World.Steps(1);
+
+        _f.Drop.spawnBuff();
+        Assert.True(coin.ActiveSelf);
+        int steps = 0;
+        while (coin.ActiveSelf && steps < 1500)
+        {
+            _f.World.Steps(1);
+            steps++;
+        }
+
+        Assert.InRange(steps, 999, 1001);
+    }
+
+    [Fact]
     public void Type_0_drops_nothing()
     {
         _f.Drop.BaseListDropRate.AddRange([100, 0, 0, 0, 0]);

@@ -33,9 +33,9 @@ public sealed class DespawnTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, 51)]
-    [InlineData(0.5f, 26)]
-    public void An_effect_lasts_its_lifetime_minus_the_time_it_carried_over(float carried, int expectedSteps)
+    [InlineData(0)]
+    [InlineData(25)]
+    public void An_effect_lasts_its_whole_lifetime_on_every_use_even_after_an_early_return(int stepsBeforeEarlyReturn)
     {
         EffectSpawner pool = null!;
         _world.Build(() =>
@@ -46,7 +46,9 @@ public sealed class DespawnTests : IDisposable
             pool.Holder = new Node(_world, "Holder");
         });
         Node fx = pool.Spawn("Spark", Vector3.Zero, Quaternion.Identity)!;
-        fx.Find("Despawn")!.GetComponent<EffectDespawn>()!.Timer = carried;
+        _world.Steps(stepsBeforeEarlyReturn);
+        pool.DeSpawnToPool(fx);
+        Assert.Same(fx, pool.Spawn("Spark", Vector3.Zero, Quaternion.Identity));
 
         int steps = 0;
         while (fx.ActiveSelf && steps < 100)
@@ -55,7 +57,7 @@ public sealed class DespawnTests : IDisposable
             steps++;
         }
 
-        Assert.Equal(expectedSteps, steps);
+        Assert.Equal(51, steps);
     }
 
     [Fact]

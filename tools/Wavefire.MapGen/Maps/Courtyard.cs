@@ -51,7 +51,8 @@ internal static class Courtyard
         Benches(map, wood, woodDark);
         Tufts(map, map.Material("Tuft", "#5C9A49"), map.Material("Pebble", "#B8B3A8"));
 
-        foreach (Vector2 p in (Vector2[])[new(-26, -26), new(26, -26), new(-26, 26), new(26, 26), new(0, 26.5f), new(0, -26.5f), new(26.5f, 0), new(-26.5f, 0), new(-14, 26), new(14, -26)])
+        map.CornerFan(3, 35.3f, 0.3f);
+        foreach (Vector2 p in (Vector2[])[new(0, 26.5f), new(0, -26.5f), new(26.5f, 0), new(-26.5f, 0), new(-14, 26), new(14, -26)])
         {
             map.EnemyPoint(p.X, p.Y);
         }

@@ -63,9 +63,10 @@ internal static class NeonYard
         Lamps(map, steelDark, cyan, pink);
         Pallets(map, pallet, steelDark);
 
+        map.CornerFan(3, 35.3f, 0.3f);
         Vector2[] enemies =
         [
-            new(-30.5f, -26.5f), new(30.5f, -26.5f), new(-30.5f, 26.5f), new(30.5f, 26.5f), new(0, 27.5f), new(0, -27.5f),
+            new(0, 27.5f), new(0, -27.5f),
             new(31.5f, 10), new(-31.5f, -10), new(17, 27.5f), new(-17, -27.5f), new(-17, 27.5f), new(17, -27.5f),
         ];
         foreach (Vector2 p in enemies)

@@ -47,9 +47,10 @@ internal static class Outpost
         Camp(map, cloth, stripe, wood, woodDark, drumRed, drumBlue, rim, palm);
         Pebbles(map, rock, rockLight, map.Material("Scrub", "#8E9A4E"));
 
+        map.CornerFan(3, 35.3f, 0.3f);
         Vector2[] enemies =
         [
-            new(-28.5f, -28.5f), new(28.5f, -28.5f), new(-28.5f, 28.5f), new(28.5f, 28.5f), new(0, 29.5f), new(0, -29.5f),
+            new(0, 29.5f), new(0, -29.5f),
             new(29.5f, 0), new(-29.5f, 0), new(15, 29.5f), new(-15, -29.5f), new(29.5f, -15), new(-29.5f, 15),
         ];
         foreach (Vector2 p in enemies)
