@@ -252,7 +252,10 @@ public sealed partial class AutoPlayer
             if (p.Item.Name == "UpgradeHpButton")
             {
                 _upgradedHere = true;
-                Finish(Errand.BuyUpgrade);
+                if (!InTutorial)
+                {
+                    Finish(Errand.BuyUpgrade);
+                }
             }
             else
             {

@@ -13,6 +13,9 @@ public sealed partial class AutoPlayer
     // How long a new screen is looked at before anything on it is pressed.
     private const float ReactionSeconds = 0.3f;
 
+    // The least time between two calls for the shield.
+    private const float ShieldEverySeconds = 15f;
+
     private readonly World _world;
     private readonly Eyes _eyes;
     private readonly Hands _hands;
@@ -21,6 +24,7 @@ public sealed partial class AutoPlayer
     private readonly HashSet<Node> _takenCoins = [];
     private AdOverlay? _advertSeen;
     private string _screen = string.Empty;
+    private float _shieldAt = float.NegativeInfinity;
     private float _screenAge;
 
     /// <summary>A player for <paramref name="world"/> with errands to run once the tutorial is over.</summary>
@@ -100,7 +104,7 @@ public sealed partial class AutoPlayer
             : "-";
         return $"panels: {_eyes.PanelsUp()}; lesson: {(lesson.Length == 0 ? "-" : lesson)}; tutorial counter: {DataManager.Instance?.TutorialLevel}; "
             + $"level: {LevelManager.Instance?.CrLevelname ?? "-"}; health: {_eyes.Health}/{_eyes.MaxHealth}; at: {me?.Position}; "
-            + $"enemies: {_eyes.Enemies().Count}; paused: {_eyes.Paused}; errand: {Current?.ToString() ?? "-"}; last press: {_hands.LastPressed}; "
+            + $"enemies: {string.Join(" ", _eyes.Enemies().Select(e => $"{e.Name}@{Vector3.Distance(e.Position, me?.Position ?? Vector3.Zero):0}:{e.GetComponentInChildren<DameReciver>()?.CurrentHp:0}"))}; ammo: {_eyes.Ammo}/{_eyes.MaxAmmo}{(_eyes.Reloading ? " reloading" : string.Empty)}; aim: {InputManager.Instance?.AimVector}; paused: {_eyes.Paused}; errand: {Current?.ToString() ?? "-"}; last press: {_hands.LastPressed}; "
             + $"pointer on: {_eyes.PointerTarget?.Name ?? "-"}; advert: {_eyes.Advert?.Kind.ToString() ?? "-"}";
     }
 
@@ -190,11 +194,14 @@ public sealed partial class AutoPlayer
             return;
         }
 
+        // The shield's charges show round the character; a player calls for more only once they are spent, and not every moment.
         bool asked = _eyes.Paused;
-        bool danger = _eyes.Health < _eyes.MaxHealth * 0.4f && BossNear();
+        bool danger = _eyes.Health < _eyes.MaxHealth * 0.4f && BossNear() && !_eyes.Shielded
+            && _world.Time.UnscaledTime - _shieldAt > ShieldEverySeconds;
         if ((asked || danger) && _hands.Press(shield))
         {
             _videoFor = null;
+            _shieldAt = _world.Time.UnscaledTime;
         }
     }
 

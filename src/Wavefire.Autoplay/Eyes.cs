@@ -8,6 +8,9 @@ namespace Wavefire.Autoplay;
 /// <remarks>It reads the scene as eyes read the screen and never changes it.</remarks>
 public sealed class Eyes
 {
+    // Everything but the character, enemies, bullets and pick-ups: the layers the content puts them on.
+    private const int SceneryMask = ~((1 << 8) | (1 << 9) | (1 << 10) | (1 << 12));
+
     private readonly World _world;
     private readonly List<Node> _scratch = [];
 
@@ -26,8 +29,14 @@ public sealed class Eyes
     /// <summary>The character's full health.</summary>
     public float MaxHealth => PlayerController.Instance?.PlayerReciver?.MaxHp ?? 0;
 
+    /// <summary>True while the character still has shield charges.</summary>
+    public bool Shielded => PlayerController.Instance?.PlayerReciver?.CurinvulnerableNumber > 0;
+
     /// <summary>Rounds left in the magazine, as the ammo counter shows them.</summary>
     public float Ammo => PlayerController.Instance?.GetComponentInChildren<Shooting>()?.CurrentAmmo ?? 0;
+
+    /// <summary>True while the reload ring shows.</summary>
+    public bool Reloading => PlayerController.Instance?.GetComponentInChildren<Shooting>()?.Reloadgate ?? false;
 
     /// <summary>The magazine's size.</summary>
     public float MaxAmmo => PlayerController.Instance?.GetComponentInChildren<Shooting>()?.MaxAmmo ?? 0;
@@ -169,6 +178,13 @@ public sealed class Eyes
             }
         }
     }
+
+    /// <summary>Whether scenery stands within <paramref name="distance"/> of <paramref name="from"/> in the ground direction <paramref name="direction"/>, at waist height.</summary>
+    public bool Blocked(Vector3 from, Vector2 direction, float distance) =>
+        _world.Physics.RayCast(new Vector3(from.X, 1f, from.Z), new Vector3(direction.X, 0, direction.Y), distance, SceneryMask, out _);
+
+    /// <summary>Whether a pick-up is a health pack (its shape says so on screen).</summary>
+    public static bool IsHealth(Node pickup) => pickup.GetComponentInChildren<RestoreHP>() != null;
 
     /// <summary>The nearest of <paramref name="nodes"/> to <paramref name="from"/>, or null.</summary>
     public static Node? Nearest(IEnumerable<Node> nodes, Vector3 from)

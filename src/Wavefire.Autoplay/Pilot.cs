@@ -1,15 +1,17 @@
 namespace Wavefire.Autoplay;
 
-/// <summary>Plays the arena: walks to pick-ups and lesson targets, aims at and fires on the nearest enemy, reloads, keeps its distance and sidesteps.</summary>
+/// <summary>Plays the arena: walks to pick-ups and lesson targets, aims at and fires on the most pressing enemy, reloads, keeps its distance and sidesteps.</summary>
 public sealed class Pilot
 {
-    // Distances in world units, chosen so that a brute's punch rarely lands and every gun reaches.
-    private const float TooClose = 7f;
+    // Distances in world units: enemies inside the danger radius push the player away, each the more the nearer.
+    private const float DangerRadius = 9f;
     private const float FarEnough = 13f;
     private const float PickupSafety = 6f;
-    private const float ArenaPull = 20f;
+    private const float ArenaPull = 14f;
     private const float SideSwitchSeconds = 2.5f;
     private const float ReloadEverySeconds = 1f;
+    private const float LookAhead = 2.5f;
+    private const int Directions = 16;
 
     private float _sideClock;
     private float _side = 1f;
@@ -67,40 +69,71 @@ public sealed class Pilot
         }
     }
 
-    /// <summary>Where to walk with no lesson target: away from a near enemy, round a middling one, toward pick-ups when it is safe, and back toward the middle of the arena.</summary>
+    /// <summary>Where to walk with no lesson target: toward a wanted place (a safe pick-up, a good distance from the nearest enemy), steered by looking round for the way with the least danger.</summary>
     private Vector2 Roam(Eyes eyes, Vector3 me, Node? enemy, List<Node> enemies)
     {
-        Vector2 home = me.Length() > ArenaPull ? Toward(me, Vector3.Zero) * 0.8f : Vector2.Zero;
-        if (enemy == null)
+        bool hurt = eyes.Health < eyes.MaxHealth * 0.6f;
+        Node? pickup = SafePickup(eyes, me, enemies, hurt);
+        Vector2 wanted;
+        if (pickup != null)
         {
-            Node? pickup = Eyes.Nearest(eyes.Pickups(), me);
-            return pickup != null ? eyes.WayTo(me, pickup.Position) : home;
+            wanted = eyes.WayTo(me, pickup.Position);
+        }
+        else if (enemy != null)
+        {
+            float distance = Vector3.Distance(me, Eyes.Flat(enemy.Position));
+            Vector2 toEnemy = Toward(me, enemy.Position);
+            var sideways = new Vector2(-toEnemy.Y, toEnemy.X) * _side;
+            wanted = sideways + (toEnemy * (distance > FarEnough ? 0.6f : distance < DangerRadius ? -0.6f : 0f));
+        }
+        else
+        {
+            wanted = me.Length() > ArenaPull ? Toward(me, Vector3.Zero) : Vector2.Zero;
         }
 
-        float distance = Vector3.Distance(me, Eyes.Flat(enemy.Position));
-        Vector2 toEnemy = Toward(me, enemy.Position);
-        var sideways = new Vector2(-toEnemy.Y, toEnemy.X) * _side;
-        if (distance < TooClose)
-        {
-            return Vector2.Normalize(-toEnemy + (sideways * 0.6f) + home);
-        }
-
-        Node? safePickup = SafePickup(eyes, me, enemies);
-        if (safePickup != null)
-        {
-            return eyes.WayTo(me, safePickup.Position);
-        }
-
-        Vector2 drift = distance > FarEnough ? toEnemy * 0.5f : Vector2.Zero;
-        Vector2 walk = sideways + drift + home;
-        return walk == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(walk) * 0.8f;
+        return enemies.Count == 0 && wanted == Vector2.Zero ? Vector2.Zero : Steer(eyes, me, wanted, enemies);
     }
 
-    /// <summary>The nearest pick-up that no enemy stands close to.</summary>
-    private static Node? SafePickup(Eyes eyes, Vector3 me, List<Node> enemies)
+    /// <summary>The best of a ring of directions: near the wanted one, open (no wall a step ahead), far from enemies and from the arena's edge.</summary>
+    private static Vector2 Steer(Eyes eyes, Vector3 me, Vector2 wanted, List<Node> enemies)
+    {
+        Vector2 best = wanted;
+        float bestScore = float.MinValue;
+        Vector2 want = wanted.LengthSquared() > 1e-6f ? Vector2.Normalize(wanted) : Vector2.Zero;
+        for (int i = 0; i < Directions; i++)
+        {
+            float angle = i * MathF.Tau / Directions;
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            if (eyes.Blocked(me, d, LookAhead))
+            {
+                continue;
+            }
+
+            var p = new Vector3(me.X + (d.X * LookAhead), 0, me.Z + (d.Y * LookAhead));
+            float danger = 0;
+            foreach (Node e in enemies)
+            {
+                float gap = Vector3.Distance(p, Eyes.Flat(e.Position));
+                danger += gap < DangerRadius ? (DangerRadius - gap) * (DangerRadius - gap) : 0;
+            }
+
+            float edge = MathF.Max(0, p.Length() - ArenaPull);
+            float score = (Vector2.Dot(d, want) * 4f) - (danger * 0.5f) - (edge * edge * 0.3f);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The nearest pick-up that no enemy stands close to; a health pack first when hurt.</summary>
+    private static Node? SafePickup(Eyes eyes, Vector3 me, List<Node> enemies, bool hurt)
     {
         Node? best = null;
-        float bestDistance = float.MaxValue;
+        float bestScore = float.MaxValue;
         foreach (Node pickup in eyes.Pickups())
         {
             Vector3 at = Eyes.Flat(pickup.Position);
@@ -109,10 +142,10 @@ public sealed class Pilot
                 continue;
             }
 
-            float d = Vector3.Distance(me, at);
-            if (d < bestDistance)
+            float score = Vector3.Distance(me, at) - (hurt && Eyes.IsHealth(pickup) ? 30f : 0f);
+            if (score < bestScore)
             {
-                bestDistance = d;
+                bestScore = score;
                 best = pickup;
             }
         }
@@ -122,13 +155,14 @@ public sealed class Pilot
 
     private void Reload(Eyes eyes, Hands hands, Node? enemy, Vector3 me)
     {
-        if (_sinceReload < ReloadEverySeconds)
+        // An empty gun reloads by itself, and a reload under way would start over.
+        if (_sinceReload < ReloadEverySeconds || eyes.Reloading || eyes.Ammo <= 0)
         {
             return;
         }
 
         bool calm = enemy == null || Vector3.Distance(me, Eyes.Flat(enemy.Position)) > FarEnough * 1.5f;
-        if (eyes.Ammo <= 0 || (calm && eyes.Ammo < eyes.MaxAmmo * 0.5f))
+        if (calm && eyes.Ammo < eyes.MaxAmmo * 0.5f)
         {
             hands.Reload();
             _sinceReload = 0;

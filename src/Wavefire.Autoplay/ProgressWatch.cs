@@ -3,7 +3,7 @@ using Wavefire.Game;
 
 namespace Wavefire.Autoplay;
 
-/// <summary>Notices when a session stops getting anywhere: no change of scene, level, wave, lesson, panel, coins or enemies for a while.</summary>
+/// <summary>Notices when a session stops getting anywhere: no change of scene, level, wave, lesson, hint, panel, coins, enemies or their health for a while.</summary>
 public sealed class ProgressWatch
 {
     private readonly World _world;
@@ -82,12 +82,24 @@ public sealed class ProgressWatch
             {
                 if (holder.Name is "EnemiesHolder" or "BossesHolder")
                 {
-                    _text.Append('|').Append(ActiveChildren(holder));
+                    _text.Append('|').Append(ActiveChildren(holder)).Append('/').Append(HealthLeft(holder));
                 }
             }
         }
 
         return _text.ToString();
+    }
+
+    /// <summary>The health left in a holder's enemies, in whole points: a long boss fight is progress while the boss's health falls.</summary>
+    private static int HealthLeft(Node holder)
+    {
+        float total = 0;
+        foreach (DameReciver reciver in holder.GetComponentsInChildren<DameReciver>())
+        {
+            total += MathF.Max(0, reciver.CurrentHp);
+        }
+
+        return (int)total;
     }
 
     private static int ActiveChildren(Node holder)

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Wavefire.Game;
 using Xunit.Abstractions;
 
@@ -20,6 +21,29 @@ public sealed class AutoPlayerTests
 
         Assert.Equal(["Tutorial 1", "Tutorial 2", "Tutorial 3"], levels);
         Assert.True(session.Saved().GetProperty("TutorialLevel").GetInt32() > GameManager.TutorialLevelsToMainGame, "the progress file still says the tutorial");
+        Assert.True(!session.Complaints.Any(), string.Join("\n", session.Complaints));
+    }
+
+    [Fact]
+    public void Then_it_upgrades_wins_three_levels_buys_a_gun_an_outfit_and_a_map_and_claims_the_daily_gift_with_every_coin_accounted_for()
+    {
+        Errand[] errands = [Errand.BuyUpgrade, Errand.WinLevel, Errand.WinLevel, Errand.WinLevel, Errand.BuyGun, Errand.BuyOutfit, Errand.BuyMap, Errand.ClaimDaily];
+        using var session = new PlaySession(errands);
+        session.PlayUntil(() => session.Player.Current == Errand.ClaimDaily && PlaySession.OnMainGameMenu, "every errand before the daily gift", 3600);
+        session.World.Clock.Advance(TimeSpan.FromDays(1));
+        session.PlayUntil(() => session.Player.Done && PlaySession.OnMainGameMenu, "the daily gift", 120);
+        AutoPlayer player = session.Player;
+        _output.WriteLine($"session: {session.Seconds:0} game s in {session.Wall.TotalSeconds:0.0} s; {player.LevelsWon} levels won, {player.Deaths} deaths, {player.Revives} revives; {player.Ledger}");
+
+        JsonElement saved = session.Saved();
+        Assert.Equal(3, saved.GetProperty("CurrentLevel").GetInt32());
+        Assert.NotEqual("Ak47", saved.GetProperty("CurrentGunName").GetString());
+        Assert.NotEqual("Map1", saved.GetProperty("CurrentMap").GetString());
+        Assert.NotNull(MapManager.Instance!.Node.Find(saved.GetProperty("CurrentMap").GetString()!));
+
+        // A fresh profile starts with no coins.
+        Assert.Equal(player.Ledger.Expected(0), PlaySession.Balance);
+        Assert.Equal(PlaySession.Balance, saved.GetProperty("Coin").GetInt32());
         Assert.True(!session.Complaints.Any(), string.Join("\n", session.Complaints));
     }
 

@@ -19,7 +19,7 @@ public sealed class ArenaPlayTests : IDisposable
         _world.Scenes.LoadNow(GameContent.GameplayScene);
 
         // The start button grows in a second after the menu opens.
-        _world.Steps(85);
+        _world.Play(85);
         Tap.On(_world, "PlayButton");
     }
 
@@ -43,7 +43,7 @@ public sealed class ArenaPlayTests : IDisposable
         float health = Character.CurrentHp;
         for (int i = 0; i < 60 * StepsPerSecond && hits < 3; i++)
         {
-            _world.Steps(1);
+            _world.Play(1);
             misses += NewSounds(CONSTSoundsName.AttackMiss);
             if (Character.CurrentHp < health)
             {
@@ -95,7 +95,7 @@ public sealed class ArenaPlayTests : IDisposable
             }
 
             InputManager.Instance!.Shootingstick!.SetExternalInput(aim);
-            _world.Steps(1);
+            _world.Play(1);
         }
     }
 }

@@ -45,7 +45,7 @@ public sealed class RewardFlowTests
         game.StepUntil(() => game.World.Ui.IsPressable(next), 600, "the win panel never offered the next level");
         game.Tap(next.Node);
         game.StepUntil(() => game.World.Scenes.LoadCount == 2, 100, "the next level never loaded");
-        game.World.Steps(5);
+        game.World.Play(5);
 
         Assert.Equal(1, DataManager.Instance!.CurrentLevel);
         Assert.Equal(before + reward, DataManager.Instance.Coin);
@@ -60,7 +60,7 @@ public sealed class RewardFlowTests
         using var game = new SceneFlow(WithDailyGift(SceneFlow.MainGame, 1000), withLoader);
         Node daily = game.Panel("DailyRewardpannel");
         game.StepUntil(() => daily.ActiveSelf, 200, "the daily gift never showed");
-        game.World.Steps(30);
+        game.World.Play(30);
         int loads = game.World.Scenes.LoadCount;
 
         // Claim, then straight to the shop to buy a map, which reloads the scene while the gift's coins fly.
@@ -70,7 +70,7 @@ public sealed class RewardFlowTests
         game.Tap("MapShopButton");
         game.Tap(game.Panel("ShopPannel").Find("ShopMapPannel/Map2/BuyButton")!);
         game.StepUntil(() => game.World.Scenes.LoadCount == loads + 1, 200, "buying the map never reloaded the scene");
-        game.World.Steps(5);
+        game.World.Play(5);
 
         Assert.Equal("Map2", DataManager.Instance!.CurrentMap);
         Assert.Equal(ButtonManager.DailyReward, DataManager.Instance.Coin);
@@ -85,10 +85,10 @@ public sealed class RewardFlowTests
         Node daily = game.Panel("DailyRewardpannel");
         Node button = home.Find("DailyRewardButton")!;
         game.StepUntil(() => daily.ActiveSelf, 200, "the daily gift never showed");
-        game.World.Steps(30);
+        game.World.Play(30);
 
         game.Tap(daily.Find("CloseButton")!);
-        game.World.Steps(60);
+        game.World.Play(60);
         Assert.False(daily.ActiveSelf);
         Assert.True(home.ActiveSelf);
         Assert.True(button.ActiveInHierarchy, "the daily button does not offer the gift");
@@ -96,9 +96,9 @@ public sealed class RewardFlowTests
 
         game.Tap(button);
         Assert.True(daily.ActiveSelf);
-        game.World.Steps(30);
+        game.World.Play(30);
         game.Tap(daily.Find("ClaimButton")!);
-        game.World.Steps(200);
+        game.World.Play(200);
 
         Assert.False(daily.ActiveSelf);
         Assert.False(button.ActiveSelf);

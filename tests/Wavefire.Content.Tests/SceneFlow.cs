@@ -29,7 +29,7 @@ public sealed class SceneFlow : IDisposable
         }
 
         // The start button grows in a second after the menu opens.
-        World.Steps(80);
+        World.Play(80);
     }
 
     /// <summary>The game's world.</summary>
@@ -59,7 +59,7 @@ public sealed class SceneFlow : IDisposable
         int steps = 0;
         for (; steps < limit && !done(); steps++)
         {
-            World.Steps(1);
+            World.Play(1);
         }
 
         Assert.True(done(), what);

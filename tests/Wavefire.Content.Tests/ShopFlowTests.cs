@@ -36,7 +36,7 @@ public sealed class ShopFlowTests
         using var game = new SceneFlow(WithCoins(1300));
         game.Tap("ShopButton");
         game.Tap("ModelShopButton");
-        game.World.Steps(10);
+        game.World.Play(10);
         game.Tap(Shop(game).Find("ShopModelPannel/Model1/BuyButton")!);
         Assert.Equal(800, DataManager.Instance!.Coin);
         Assert.Equal("Model1", DataManager.Instance.CurrentModelName);
@@ -44,14 +44,14 @@ public sealed class ShopFlowTests
         if (tab != null)
         {
             game.Tap(tab);
-            game.World.Steps(10);
+            game.World.Play(10);
         }
 
         Node buy = Shop(game).Find(item + "/BuyButton")!;
         Assert.True(buy.Find("CantBuy")!.ActiveInHierarchy, "the cover does not show what is no longer affordable");
         int loads = game.World.Scenes.LoadCount;
         game.Tap(buy);
-        game.World.Steps(30);
+        game.World.Play(30);
 
         Assert.Equal(loads, game.World.Scenes.LoadCount);
         Assert.Equal(800, DataManager.Instance!.Coin);
@@ -65,13 +65,13 @@ public sealed class ShopFlowTests
     {
         game.Tap("ShopButton");
         game.Tap("MapShopButton");
-        game.World.Steps(10);
+        game.World.Play(10);
     }
 
     private static void Reloaded(SceneFlow game, int loads, string map)
     {
         game.StepUntil(() => game.World.Scenes.LoadCount == loads + 1, 200, "the scene never reloaded onto " + map);
-        game.World.Steps(80);
+        game.World.Play(80);
 
         Assert.False(ScenesManager.Instance?.LoadingScene?.ActiveSelf ?? false, "the loading screen stayed up");
         Assert.Equal(map, DataManager.Instance!.CurrentMap);
