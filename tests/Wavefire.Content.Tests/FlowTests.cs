@@ -57,14 +57,16 @@ public sealed class FlowTests : IDisposable
 
         Node camera = CameraManager.Instance!.Node;
         Node player = PlayerController.Instance!.Node;
-        Vector3 offset = camera.Position - player.Position;
+        float startX = player.Position.X;
         InputManager.Instance!.MovingJoystick!.SetExternalInput(new Vector2(1f, 0f));
         World.Play(60);
         InputManager.Instance.MovingJoystick.SetExternalInput(Vector2.Zero);
         World.Play(120);
 
         Assert.Equal(1, World.Time.TimeScale);
-        Assert.True(player.Position.X > 3f, $"the character only got to {player.Position}");
+        Assert.True(player.Position.X > startX + 3f, $"the character only got to {player.Position}");
+        // The follower's offset, which the lesson's framing widens while its pointer shows the pack.
+        Vector3 offset = camera.GetComponentInChildren<CameraFollow>()!.DefaultCamPOS;
         Assert.True(Vector3.Distance(camera.Position - player.Position, offset) < 0.5f, $"the camera stayed at {camera.Position}");
     }
 

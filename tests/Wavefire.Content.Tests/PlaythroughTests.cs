@@ -14,6 +14,10 @@ public sealed class PlaythroughTests : IDisposable
         _world = ContentWorld.Create(data);
         _world.Scenes.LoadNow(GameContent.GameplayScene);
         _world.Play(5);
+
+        // The first lesson starts the character in a corner, by its pack; these walk and fire from the centre.
+        PlayerController.Instance!.Node.Position = Vector3.Zero;
+        _world.Play(1);
     }
 
     public void Dispose() => _world.Shutdown();

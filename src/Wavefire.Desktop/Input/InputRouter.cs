@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Wavefire.Content.Kit;
 using Wavefire.Desktop.Rendering;
+using Wavefire.Game;
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
 using Wavefire.Platform.Scene;
@@ -51,6 +52,11 @@ public sealed class InputRouter
         if (raw.Reload)
         {
             world.Ui.PressShortcut(ShortcutKey.Reload);
+        }
+
+        if (raw.KeyL)
+        {
+            world.Ui.PressShortcut(AppOpenAdManager.KeyL);
         }
 
         // The D-pad walks the focus over the buttons in view and A presses it, so menus work without a mouse.

@@ -30,6 +30,9 @@ public struct RawInput
     /// <summary>R (or the gamepad's left face button) went down this frame.</summary>
     public bool Reload;
 
+    /// <summary>L went down this frame: the app-open advert's key.</summary>
+    public bool KeyL;
+
     /// <summary>The gamepad's D-pad went down this frame: the way to move the button focus (x right, y up).</summary>
     public Vector2 FocusMove;
 

@@ -22,6 +22,7 @@ public static class RaylibInputReader
             Right = Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right),
             Back = Raylib.IsKeyPressed(KeyboardKey.Escape),
             Reload = Raylib.IsKeyPressed(KeyboardKey.R),
+            KeyL = Raylib.IsKeyPressed(KeyboardKey.L),
         };
 
         if (Raylib.IsGamepadAvailable(Pad))

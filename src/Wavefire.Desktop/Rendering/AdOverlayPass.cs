@@ -42,13 +42,7 @@ public sealed class AdOverlayPass
         }
 
         Raylib.DrawRectangle(0, 0, w, h, new Color(10, 12, 18, 240));
-        string title = ad.Kind switch
-        {
-            AdKind.Rewarded => "Rewarded video",
-            AdKind.AppOpen => "Welcome back!",
-            _ => "Advertisement",
-        };
-        Centred(title, new Vector2(w / 2f, h * 0.42f), 96 * s, PColor.White);
+        Centred(AdTitles.For(ad), new Vector2(w / 2f, h * 0.42f), 96 * s, PColor.White);
         int seconds = (int)MathF.Ceiling(ad.Remaining);
         if (seconds != _shownSeconds)
         {

@@ -19,13 +19,7 @@ public static class ImmediatePass
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         IReadOnlyList<SpriteRenderer> sprites = world.Rendering.Sprites;
-        for (int i = 0; i < sprites.Count; i++)
-        {
-            if (sprites[i].IsActiveAndEnabled)
-            {
-                DrawSprite(sprites[i], cameraRotation);
-            }
-        }
+        DrawSprites(sprites, cameraRotation, onTop: false);
 
         IReadOnlyList<LineRenderer> lines = world.Rendering.Lines;
         for (int i = 0; i < lines.Count; i++)
@@ -36,9 +30,25 @@ public static class ImmediatePass
             }
         }
 
+        // Markers that must stay visible come last, with the depth test off, so scenery never hides them.
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        DrawSprites(sprites, cameraRotation, onTop: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void DrawSprites(IReadOnlyList<SpriteRenderer> sprites, Quaternion cameraRotation, bool onTop)
+    {
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            if (sprites[i].IsActiveAndEnabled && sprites[i].OnTop == onTop)
+            {
+                DrawSprite(sprites[i], cameraRotation);
+            }
+        }
     }
 
     private static void DrawLine(LineRenderer line, Vector3 eye)

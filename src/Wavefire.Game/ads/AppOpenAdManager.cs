@@ -10,6 +10,9 @@ namespace Wavefire.Game;
 /// </remarks>
 public class AppOpenAdManager : Behaviour
 {
+    /// <summary>The shortcut the host presses when the keyboard key L goes down.</summary>
+    public const string KeyL = "L";
+
     private const float StartDelaySeconds = 5f;
 
     /// <summary>The instance, set on creation; nothing else reads it.</summary>
@@ -41,7 +44,32 @@ public class AppOpenAdManager : Behaviour
 
     /// <summary>Shows the loaded ad unless there is none or one is already on screen.</summary>
     /// <remarks>Two calls before the presented event subscribe the handlers twice, so each event then runs them twice.</remarks>
-    public void ShowAppOpenAds()
+    public void ShowAppOpenAds() => ShowAppOpenAds(AppOpenAd.StartPlacement);
+
+    /// <summary>Reacts to the app going to the background or coming back.</summary>
+    public void OnAppStateChanged(AppState state)
+    {
+        World.Log.Info("App State is " + state);
+        if (state == AppState.Foreground)
+        {
+            ShowAppOpenAds(AppOpenAd.ReturnPlacement);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnCreate() => ins = this;
+
+    /// <inheritdoc/>
+    protected override void OnFrame()
+    {
+        if (World.Ui.ShortcutPressed(KeyL))
+        {
+            ShowAppOpenAds();
+        }
+    }
+
+    /// <summary>The show, for a placement that says whether the player is coming back or just starting.</summary>
+    private void ShowAppOpenAds(string placement)
     {
         if (appOpenAd == null || isShowingAd)
         {
@@ -53,21 +81,8 @@ public class AppOpenAdManager : Behaviour
         appOpenAd.Presented += HandlePresented;
         appOpenAd.ImpressionRecorded += HandleImpressionRecorded;
         appOpenAd.Paid += HandlePaid;
-        appOpenAd.Show();
+        appOpenAd.Show(placement);
     }
-
-    /// <summary>Reacts to the app going to the background or coming back.</summary>
-    public void OnAppStateChanged(AppState state)
-    {
-        World.Log.Info("App State is " + state);
-        if (state == AppState.Foreground)
-        {
-            ShowAppOpenAds();
-        }
-    }
-
-    /// <inheritdoc/>
-    protected override void OnCreate() => ins = this;
 
     /// <inheritdoc/>
     protected override void OnFirstTick()

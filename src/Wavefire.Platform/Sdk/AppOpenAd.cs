@@ -4,6 +4,12 @@ namespace Wavefire.Platform.Sdk;
 /// <remarks>Showing it again before it is presented is the same show: its handlers simply run once per subscription.</remarks>
 public sealed class AppOpenAd
 {
+    /// <summary>The placement of an ad shown at start or on request.</summary>
+    public const string StartPlacement = "AppOpen";
+
+    /// <summary>The placement of an ad shown because the player came back to the app.</summary>
+    public const string ReturnPlacement = "AppReturn";
+
     /// <summary>What each shown ad pretends to earn, in millionths of a dollar.</summary>
     private const long SimulatedMicros = 1_200;
 
@@ -44,8 +50,9 @@ public sealed class AppOpenAd
     /// <summary>The ad earned money.</summary>
     public event Action<AdValue>? Paid;
 
-    /// <summary>Puts the ad on screen; the outcome arrives through the events in a later frame.</summary>
-    public void Show()
+    /// <summary>Puts the ad on screen for <paramref name="placement"/>; the outcome arrives through the events in a later frame.</summary>
+    /// <remarks>The placement tells the overlay why it shows, so a return can greet the player and a start does not.</remarks>
+    public void Show(string placement = StartPlacement)
     {
         SdkServices services = _owner.Services;
         if (_state == State.Showing)
@@ -54,7 +61,7 @@ public sealed class AppOpenAd
         }
 
         string? failure = _state == State.Used ? "The ad has already been shown"
-            : !services.Ads.Present(AdKind.AppOpen, "AppOpen", services.Settings.InterstitialSeconds, null, Closed) ? "Another ad is on screen"
+            : !services.Ads.Present(AdKind.AppOpen, placement, services.Settings.InterstitialSeconds, null, Closed) ? "Another ad is on screen"
             : null;
         if (failure != null)
         {

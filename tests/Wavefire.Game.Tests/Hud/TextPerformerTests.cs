@@ -91,4 +91,52 @@ public sealed class TextPerformerTests : IDisposable
         Assert.Equal(expected, label.Value);
         Assert.Equal(expected, world.Text);
     }
+
+    [Theory]
+    [InlineData(null, "?")]
+    [InlineData("Map2", "100")]
+    [InlineData("Ak47", "0")]
+    [InlineData("BuyButton", "?")]
+    public void The_shop_price_label_shows_the_cost_of_the_selected_item_and_keeps_its_text_without_a_match(string? selected, string expected)
+    {
+        Text label = ShopCost();
+        Hub.Currentbutton = selected == null ? null : new Node(_f.World, selected);
+        _f.World.Steps(1);
+
+        Assert.Equal(expected, label.Value);
+    }
+
+    [Fact]
+    public void The_shop_price_label_keeps_the_last_price_when_the_selection_goes_and_takes_the_last_of_two_records()
+    {
+        Text label = ShopCost();
+        Hub.Currentbutton = new Node(_f.World, "Map2");
+        _f.World.Steps(1);
+        Hub.Currentbutton = null;
+        _f.World.Steps(1);
+        Assert.Equal("100", label.Value);
+
+        _f.Store.ListShopData.Add(new DataManager.ShopData { Name = "Map2", Cost = 250 });
+        Hub.Currentbutton = new Node(_f.World, "Map2");
+        _f.World.Steps(1);
+        Assert.Equal("250", label.Value);
+    }
+
+    private ButtonManager Hub => ButtonManager.Instance!;
+
+    private Text ShopCost()
+    {
+        Text text = null!;
+        _f.World.Build(() =>
+        {
+            new Node(_f.World, "ButtonManager").AddComponent<ButtonManager>();
+            var node = new Node(_f.World, "ShopCost");
+            node.AddComponent<RectTransform>();
+            text = node.AddComponent<Text>();
+            text.Value = "?";
+            node.AddComponent<UIShopCost>();
+        });
+        _f.World.Steps(1);
+        return text;
+    }
 }

@@ -150,4 +150,27 @@ public sealed class TutorialUITests : IDisposable
         Assert.True(xs[^1] < 130f, $"the bob did not come back ({xs[^1]})");
         Assert.Equal(100f, xs.Min(), 0);
     }
+
+    [Fact]
+    public void The_up_and_down_bob_rises_25_and_comes_back_in_play_and_rests_while_paused()
+    {
+        Node hand = new(_w.World, "Hand") { LocalPosition = new Vector3(0, 200, 0) };
+        hand.AddComponent<TutorialPointMoveVer>();
+
+        var ys = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            _w.World.Steps(1);
+            ys.Add(hand.LocalPosition.Y);
+        }
+
+        Assert.Equal(225f, ys.Max(), 3);
+        Assert.Equal(200f, ys.Min(), 0);
+        Assert.True(ys[^1] < 215f, $"the bob did not come back ({ys[^1]})");
+
+        _w.World.Time.TimeScale = 0;
+        float resting = hand.LocalPosition.Y;
+        _w.World.Steps(30);
+        Assert.Equal(resting, hand.LocalPosition.Y);
+    }
 }

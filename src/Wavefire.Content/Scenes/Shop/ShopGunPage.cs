@@ -43,10 +43,25 @@ internal static class ShopGunPage
 
         // The lock goes first among the card's children: the gun screen chooses the first shown button of a page.
         ShopItemControls.Build<GunButtonStatus, GunBuyButton, GunSelectButton>(world, card, gun.Name, new Vector2(0, -250), new Vector2(300, 220), new Vector2(420, 96));
+        PriceFromSelection(card.Find("BuyButton/Amount"));
+        PriceFromSelection(card.Find("BuyButton/CantBuy/Amount"));
         UiKit.Label(UiKit.Element(card, "Title", ShopLook.Centre, ShopLook.Centre, new Vector2(0, 250), new Vector2(700, 80)), title.ToUpperInvariant(), 64, Palette.Ink);
         RectTransform glow = UiKit.Element(card, "Glow", ShopLook.Centre, ShopLook.Centre, new Vector2(0, 10), new Vector2(560, 300));
         UiKit.Paint(glow, new Color(0.3f, 0.45f, 0.8f, 0.14f), ImageShape.Circle);
         GunSilhouette.Draw(card, "Picture", gun, new Vector2(0, 10), 560);
+    }
+
+    /// <summary>The price on the card follows the gun screen's choice, which is the card's lock while the gun is for sale.</summary>
+    /// <remarks>Only the card in view shows its price: a neighbour lies a whole page away.</remarks>
+    private static void PriceFromSelection(Node? label)
+    {
+        if (label?.GetComponent<Text>() is not { } text)
+        {
+            return;
+        }
+
+        text.Value = string.Empty;
+        label.AddComponent<UIShopCost>();
     }
 
     private static void Arrow(Node stage, string name, int direction, GunUIManager screen)

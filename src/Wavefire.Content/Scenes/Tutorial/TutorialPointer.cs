@@ -3,10 +3,17 @@ using Wavefire.Game;
 namespace Wavefire.Content.Scenes.Tutorial;
 
 /// <summary>The tutorial pointer: an arrow lying on the ground beside the character, aimed at the target and tinted per target.</summary>
+/// <remarks>
+/// The arrow is drawn over the scenery, so a hedge or a wall between it and the camera never hides it, and
+/// while it shows the camera keeps its target in view. The first lesson starts the character near its pack.
+/// </remarks>
 public static class TutorialPointer
 {
     /// <summary>Within this distance of the character the target hides the arrow.</summary>
     public const float Radius = 4f;
+
+    /// <summary>Where a profile on the first tutorial level starts: a few steps short of the first lesson's pack, which is in view from there.</summary>
+    public static readonly Vector3 FirstLessonStart = new(-27.5f, 0f, 14.5f);
 
     // Just over knee height: clear of the floor, its painted rings and the low flower beds.
     private const float Lift = 0.6f;
@@ -14,7 +21,9 @@ public static class TutorialPointer
     /// <summary>Builds the pointer, hidden until a lesson shows it.</summary>
     public static Node Build(World world)
     {
+        new Node(world, "LessonStart").AddComponent<LessonStart>().Position = FirstLessonStart;
         var root = new Node(world, "TutorialPoint", active: false);
+        root.AddComponent<LessonFraming>();
         TutorialPointFollow follow = root.AddChild("Follow").AddComponent<TutorialPointFollow>();
         follow.Radius = Radius;
         Node arrow = follow.Node.AddChild("Arrow");
@@ -36,6 +45,7 @@ public static class TutorialPointer
         SpriteRenderer sprite = node.AddComponent<SpriteRenderer>();
         sprite.Shape = SpriteShape.Arrow;
         sprite.Color = color;
+        sprite.OnTop = true;
         return node;
     }
 }
