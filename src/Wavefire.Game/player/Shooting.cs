@@ -3,6 +3,8 @@ namespace Wavefire.Game;
 /// <summary>A gun: fires while the aim stick is held, one bullet per fire interval, and reloads.</summary>
 public class Shooting : PlayerAct
 {
+    private const float TimerNoise = 1e-5f;
+
     /// <summary>The gun controller.</summary>
     public GunCtrl? gunCtrl;
 
@@ -229,6 +231,11 @@ public class Shooting : PlayerAct
     }
 
     /// <summary>Fires one bullet per fire interval while the aim stick is held; the first comes after one interval.</summary>
+    /// <remarks>
+    /// The time past the interval is carried to the next shot, so the rate follows the interval itself
+    /// rather than the interval rounded up to whole physics steps. The timer must pass the interval by
+    /// more than float noise, which keeps an interval of whole steps at exactly that many steps.
+    /// </remarks>
     protected virtual void Shot()
     {
         InputManager? input = InputManager.Instance;
@@ -240,10 +247,12 @@ public class Shooting : PlayerAct
         shootingVector = input.AimVector;
         if (shootingVector.Length() > 0)
         {
-            firetimer += Time.DeltaTime;
-            if (firetimer > FireRate)
+            float dt = Time.DeltaTime;
+            firetimer += dt;
+            if (firetimer > FireRate + TimerNoise)
             {
-                firetimer = 0;
+                // At most one shot per step, so an interval shorter than a step owes nothing.
+                firetimer = Math.Min(firetimer - FireRate, dt);
                 ThroughBulet();
                 CurrentAmmo--;
             }

@@ -7,9 +7,6 @@ namespace Wavefire.Content.Templates.Character;
 /// <remarks>Guns are modelled along +Z with the grip at the origin; only the rifle is shown until the progress store picks the gun.</remarks>
 internal static class CharacterGuns
 {
-    /// <summary>Damage at full charge: twice the sniper's first-level damage.</summary>
-    private const float SniperDameBase = 50f;
-
     /// <summary>Builds the controller on the hand mount <paramref name="mount"/> and points every gun at <paramref name="reloadPanel"/>.</summary>
     public static GunCtrl Build(Node mount, Node reloadPanel)
     {
@@ -18,7 +15,6 @@ internal static class CharacterGuns
         Gun<Shooting>(prefabs, "Pistol", false, reloadPanel, Pistol);
         Gun<ShotGunShooting>(prefabs, "Shotgun", false, reloadPanel, Shotgun);
         SniperShooting sniper = Gun<SniperShooting>(prefabs, "Sniper", false, reloadPanel, Sniper);
-        sniper.DameBase = SniperDameBase;
         sniper.line = sniper.Node.AddComponent<LineRenderer>();
         sniper.line.Width = 0.07f;
         sniper.line.Material = Parts.Glow("ChargeLine", P.Charge);
