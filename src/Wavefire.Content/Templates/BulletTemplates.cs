@@ -10,7 +10,7 @@ public static class BulletTemplates
     [
         ("Ak47bullet", PrimitiveShape.Capsule, new Vector3(0.24f, 0.45f, 0.24f), Color.FromHex("#FFD54A"), 0.18f),
         ("Pistolbullet", PrimitiveShape.Sphere, new Vector3(0.34f), Color.FromHex("#7FE8FF"), 0.16f),
-        ("Shotgunbullet", PrimitiveShape.Sphere, new Vector3(0.3f), Color.FromHex("#FF8A3D"), 0.14f),
+        ("Shotgunbullet", PrimitiveShape.Sphere, new Vector3(0.26f), Color.FromHex("#FF8A3D"), 0.13f),
         ("Sniperbullet", PrimitiveShape.Capsule, new Vector3(0.2f, 0.8f, 0.2f), Color.FromHex("#E8F4FF"), 0.16f),
     ];
 
