@@ -6,6 +6,9 @@ namespace Wavefire.Content.Templates;
 /// <summary>The character's bullets: big, glowing and easy to read, one look per gun.</summary>
 public static class BulletTemplates
 {
+    // The glow adds to the colour: a full share washes every bullet out to pale yellow.
+    private const float GlowShare = 0.3f;
+
     private static readonly (string Name, PrimitiveShape Shape, Vector3 Size, Color Color, float Radius)[] Designs =
     [
         ("Ak47bullet", PrimitiveShape.Capsule, new Vector3(0.24f, 0.45f, 0.24f), Color.FromHex("#FFD54A"), 0.18f),
@@ -34,7 +37,7 @@ public static class BulletTemplates
             look.LocalScale = size;
             MeshRenderer mesh = look.AddComponent<MeshRenderer>();
             mesh.Shape = shape;
-            mesh.Material = new Material(name, color) { Emission = color, Unlit = true };
+            mesh.Material = new Material(name, color) { Emission = Color.Lerp(Color.Black, color, GlowShare), Unlit = true };
 
             bullet.AddChild("Through").AddComponent<Through>().speed = 20f;
             bullet.AddChild("Despawn").AddComponent<BulletDeSpawn>().DistanceToDepSpawn = 20f;
