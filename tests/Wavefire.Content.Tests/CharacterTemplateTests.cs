@@ -105,13 +105,12 @@ public sealed class CharacterTemplateTests : IDisposable
     }
 
     [Fact]
-    public void The_sniper_draws_a_glowing_charge_line_and_hits_twice_its_data_at_full_charge()
+    public void The_sniper_draws_a_glowing_charge_line()
     {
         Build();
         var sniper = GunCtrl.Instance!.Node.Find("Prefabs/Sniper")!.GetComponent<SniperShooting>()!;
         Assert.Same(sniper.Node.GetComponent<LineRenderer>(), sniper.line);
         Assert.True(sniper.line!.Material.Unlit);
-        Assert.Equal(2 * _world.Resources.Load<GunsSO>("Guns/Sniper")!.GunUpgrade[0].Dame, sniper.DameBase);
     }
 
     [Fact]

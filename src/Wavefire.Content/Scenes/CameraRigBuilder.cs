@@ -32,11 +32,8 @@ public static class CameraRigBuilder
         follow.CutSceneCamPos = new Vector3(0f, 28.85f, -19.5f);
         follow.DefaultCamRotation = MathUtil.Euler(55f, 0f, 0f);
 
+        // No fire nudge on the rig: its fixed world point would pull the view toward the arena's middle.
         SeeThroughVolume(rig);
-
-        FireEffect lean = rig.AddChild("FireEffect").AddComponent<FireEffect>();
-        lean.Firecampos = new Vector3(0f, 14.11f, -9.18f);
-        lean.smooth = 0.01f;
         return rig;
     }
 

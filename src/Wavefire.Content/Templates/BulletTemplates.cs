@@ -6,11 +6,14 @@ namespace Wavefire.Content.Templates;
 /// <summary>The character's bullets: big, glowing and easy to read, one look per gun.</summary>
 public static class BulletTemplates
 {
+    // The glow adds to the colour: a full share washes every bullet out to pale yellow.
+    private const float GlowShare = 0.3f;
+
     private static readonly (string Name, PrimitiveShape Shape, Vector3 Size, Color Color, float Radius)[] Designs =
     [
         ("Ak47bullet", PrimitiveShape.Capsule, new Vector3(0.24f, 0.45f, 0.24f), Color.FromHex("#FFD54A"), 0.18f),
         ("Pistolbullet", PrimitiveShape.Sphere, new Vector3(0.34f), Color.FromHex("#7FE8FF"), 0.16f),
-        ("Shotgunbullet", PrimitiveShape.Sphere, new Vector3(0.3f), Color.FromHex("#FF8A3D"), 0.14f),
+        ("Shotgunbullet", PrimitiveShape.Sphere, new Vector3(0.26f), Color.FromHex("#FF8A3D"), 0.13f),
         ("Sniperbullet", PrimitiveShape.Capsule, new Vector3(0.2f, 0.8f, 0.2f), Color.FromHex("#E8F4FF"), 0.16f),
     ];
 
@@ -34,7 +37,7 @@ public static class BulletTemplates
             look.LocalScale = size;
             MeshRenderer mesh = look.AddComponent<MeshRenderer>();
             mesh.Shape = shape;
-            mesh.Material = new Material(name, color) { Emission = color, Unlit = true };
+            mesh.Material = new Material(name, color) { Emission = Color.Lerp(Color.Black, color, GlowShare), Unlit = true };
 
             bullet.AddChild("Through").AddComponent<Through>().speed = 20f;
             bullet.AddChild("Despawn").AddComponent<BulletDeSpawn>().DistanceToDepSpawn = 20f;

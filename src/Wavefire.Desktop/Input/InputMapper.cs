@@ -1,5 +1,5 @@
+using Wavefire.Game;
 using Wavefire.Platform.Rendering;
-
 using Wavefire.Platform.Ui;
 
 namespace Wavefire.Desktop.Input;
@@ -7,8 +7,8 @@ namespace Wavefire.Desktop.Input;
 /// <summary>Turns raw device state into the values of the game's move and aim sticks.</summary>
 /// <remarks>
 /// Kept apart from raylib so the mapping can be tested without a device: keys by physical position
-/// or arrows move, a held mouse button aims from the character toward the cursor's ground point, and
-/// gamepad sticks pass through a round dead zone. The game itself has no dead zone.
+/// or arrows move, a held mouse button aims the character's shots through the point under the cursor,
+/// and gamepad sticks pass through a round dead zone. The game itself has no dead zone.
 /// </remarks>
 public sealed class InputMapper
 {
@@ -29,9 +29,9 @@ public sealed class InputMapper
 
     /// <summary>
     /// Maps one frame. <paramref name="pointerOverUi"/> says whether the interface holds the pointer;
-    /// <paramref name="camera"/> and <paramref name="character"/> (either may be null) place the mouse aim.
+    /// <paramref name="camera"/> and <paramref name="origin"/> (either may be null) place the mouse aim.
     /// </summary>
-    public StickValues Map(in RawInput raw, bool pointerOverUi, Camera? camera, Vector3? character)
+    public StickValues Map(in RawInput raw, bool pointerOverUi, Camera? camera, AimOrigin? origin)
     {
         if (raw.PointerHeld && !_wasHeld)
         {
@@ -46,8 +46,8 @@ public sealed class InputMapper
 
         Vector2 move = keys != Vector2.Zero ? keys : padMove;
         Vector2 aim = padAim;
-        if (raw.PointerHeld && !_pressBeganOnUi && camera != null && character is Vector3 at
-            && TryMouseAim(camera, at, ToScreen(raw.Pointer, camera), out Vector2 mouseAim))
+        if (raw.PointerHeld && !_pressBeganOnUi && camera != null && origin is AimOrigin from
+            && TryMouseAim(camera, from, ToScreen(raw.Pointer, camera), out Vector2 mouseAim))
         {
             aim = mouseAim;
         }
@@ -81,23 +81,40 @@ public sealed class InputMapper
         return v == Vector2.Zero ? v : Vector2.Normalize(v);
     }
 
-    /// <summary>The aim from <paramref name="character"/> toward the ground point under a screen point (pixels from the bottom left), as a unit (dx, dz).</summary>
-    public static bool TryMouseAim(Camera camera, Vector3 character, Vector2 screen, out Vector2 aim)
+    /// <summary>
+    /// The aim stick value that sends shots from <paramref name="origin"/>'s muzzle through the point under a
+    /// screen point (pixels from the bottom left) at the muzzle's height.
+    /// </summary>
+    /// <remarks>
+    /// The muzzle sits beside the turning point, so the aim turns by the angle that puts its line on the
+    /// point. The game stretches the stick's vertical by 1 / cos 30° for the tilted on-screen stick; the
+    /// ground direction is squeezed by the same factor here so that the stretch brings it back.
+    /// </remarks>
+    public static bool TryMouseAim(Camera camera, AimOrigin origin, Vector2 screen, out Vector2 aim)
     {
         ArgumentNullException.ThrowIfNull(camera);
         aim = Vector2.Zero;
-        if (!camera.ScreenPointToRay(screen).IntersectHorizontalPlane(character.Y, out Vector3 point))
+        if (!camera.ScreenPointToRay(screen).IntersectHorizontalPlane(origin.MuzzleHeight, out Vector3 point))
         {
             return false;
         }
 
-        var flat = new Vector2(point.X - character.X, point.Z - character.Z);
-        if (flat.LengthSquared() < 1e-6f)
+        var flat = new Vector2(point.X - origin.Pivot.X, point.Z - origin.Pivot.Z);
+        float distance = flat.Length();
+        if (distance < 1e-3f)
         {
             return false;
         }
 
-        aim = Vector2.Normalize(flat);
+        Vector2 ground = flat / distance;
+        if (distance > MathF.Abs(origin.MuzzleSide))
+        {
+            // Turning toward +z from +x (to the left on screen) moves a muzzle on the right onto the point.
+            (float sin, float cos) = MathF.SinCos(MathF.Asin(origin.MuzzleSide / distance));
+            ground = new Vector2((ground.X * cos) - (ground.Y * sin), (ground.X * sin) + (ground.Y * cos));
+        }
+
+        aim = Vector2.Normalize(new Vector2(ground.X, ground.Y * PlayerTopRotation.Cos30));
         return true;
     }
 

@@ -12,7 +12,7 @@ namespace Wavefire.Desktop.Input;
 /// <summary>Feeds one frame of device state into a world: the mouse as touch 0, and the mapped sticks.</summary>
 /// <remarks>
 /// The sticks fed are the ones the game marks with <see cref="StickRole.Move"/> and <see cref="StickRole.Aim"/>;
-/// the mouse aims from the node tagged "Player".
+/// the mouse aims the shots of the node tagged "Player".
 /// </remarks>
 public sealed class InputRouter
 {
@@ -73,7 +73,7 @@ public sealed class InputRouter
         RoutePointer(world.Ui, raw, screen);
         bool overUi = world.Ui.IsPointerOverUi(screen);
         Node? player = Player(world);
-        StickValues sticks = Mapper.Map(raw, overUi, Camera.Main(world), player?.Position);
+        StickValues sticks = Mapper.Map(raw, overUi, Camera.Main(world), player == null ? null : Origin(player));
         world.Ui.Stick(StickRole.Move)?.SetExternalInput(sticks.Move);
         world.Ui.Stick(StickRole.Aim)?.SetExternalInput(sticks.Aim);
         world.Ui.LastDevice = Mapper.LastDevice;
@@ -95,6 +95,21 @@ public sealed class InputRouter
         }
 
         _wasHeld = raw.PointerHeld;
+    }
+
+    /// <summary>The character's turning point with the shown gun's muzzle; without a gun, shots come from the ground under it.</summary>
+    private static AimOrigin Origin(Node player)
+    {
+        Vector3 pivot = player.Position;
+        if (GunCtrl.Instance?.Shooting?.Guntip is not { ActiveInHierarchy: true } tip)
+        {
+            return new AimOrigin(pivot, pivot.Y, 0f);
+        }
+
+        Vector3 muzzle = tip.Position;
+        Vector3 right = tip.Right;
+        float side = ((muzzle.X - pivot.X) * right.X) + ((muzzle.Z - pivot.Z) * right.Z);
+        return new AimOrigin(pivot, muzzle.Y, side);
     }
 
     /// <remarks>Searched for again only now and then while missing: a tag search walks the whole tree.</remarks>

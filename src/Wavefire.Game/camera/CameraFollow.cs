@@ -21,8 +21,9 @@ public class CameraFollow : followObj
     /// <summary>Rig rotation in ordinary play.</summary>
     protected Quaternion DefaultCamROS = Quaternion.Identity;
 
-    private const float BossViewBack = 10f;
-    private const float BossViewUp = 5f;
+    private const float BossViewBack = 11f;
+    private const float BossViewUp = 9f;
+    private const float BossViewAim = 1.5f;
     private const float CutSceneTweenSeconds = 3f;
     private const float CutSceneHoldSeconds = 5f;
     private const float ReturnTweenSeconds = 5f;
@@ -83,7 +84,11 @@ public class CameraFollow : followObj
         }
     }
 
-    /// <summary>Ten units short of the focused object on the line from the character, five up, facing it.</summary>
+    /// <summary>Glides to a place above and behind the focused object, on the line from the character, and turns to look down on it.</summary>
+    /// <remarks>
+    /// The view looks at the object's body from high enough that it stands on the floor in the middle of
+    /// the screen, clear of the boss bar along the bottom and the wave banner along the top.
+    /// </remarks>
     protected virtual void ForcustoBoss(Node rig)
     {
         Node? character = Character;
@@ -93,15 +98,19 @@ public class CameraFollow : followObj
         }
 
         Vector3 b = Obj.Position;
-        Vector3 toward = b - character.Position;
+        var toward = new Vector3(b.X - character.Position.X, 0f, b.Z - character.Position.Z);
         Vector3 d = toward.LengthSquared() > 0 ? Vector3.Normalize(toward) : Vector3.Zero;
-        if (d != Vector3.Zero)
-        {
-            rig.Forward = d;
-        }
-
+        float k = smooth * Time.DeltaTime;
         Vector3 goal = b - (BossViewBack * d) + (BossViewUp * Vector3.UnitY);
-        LerpRig(rig, goal, smooth * Time.DeltaTime);
+        LerpRig(rig, goal, k);
+
+        // Straight up or down has no facing (the start-up frame focuses the rig on itself): keep the rotation.
+        Vector3 look = b + (BossViewAim * Vector3.UnitY) - rig.Position;
+        var flat = new Vector2(look.X, look.Z);
+        if (flat.LengthSquared() > 1e-4f)
+        {
+            rig.Rotation = Quaternion.Slerp(rig.Rotation, MathUtil.LookRotation(look, Vector3.UnitY), Math.Clamp(k, 0f, 1f));
+        }
     }
 
     private static void LerpRig(Node rig, Vector3 goal, float k) => rig.Position = MathUtil.Lerp(rig.Position, goal, k);

@@ -3,8 +3,8 @@ namespace Wavefire.Game;
 /// <summary>Turns the upper body toward the aim, or after the legs when the aim is released.</summary>
 public class PlayerTopRotation : MyBehaviour
 {
-    /// <summary>The stick's vertical reading is stretched by 1 / cos 30° for the view's tilt.</summary>
-    private const float Cos30 = 0.8660254f;
+    /// <summary>The cosine of the on-screen stick's tilt: the stick's vertical reading is stretched by its inverse.</summary>
+    public const float Cos30 = 0.8660254f;
 
     /// <summary>The aim direction.</summary>
     public Vector3 Tip;

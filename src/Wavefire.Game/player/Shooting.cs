@@ -3,6 +3,8 @@ namespace Wavefire.Game;
 /// <summary>A gun: fires while the aim stick is held, one bullet per fire interval, and reloads.</summary>
 public class Shooting : PlayerAct
 {
+    private const float TimerNoise = 1e-5f;
+
     /// <summary>The gun controller.</summary>
     public GunCtrl? gunCtrl;
 
@@ -229,6 +231,11 @@ public class Shooting : PlayerAct
     }
 
     /// <summary>Fires one bullet per fire interval while the aim stick is held; the first comes after one interval.</summary>
+    /// <remarks>
+    /// The time past the interval is carried to the next shot, so the rate follows the interval itself
+    /// rather than the interval rounded up to whole physics steps. The timer must pass the interval by
+    /// more than float noise, which keeps an interval of whole steps at exactly that many steps.
+    /// </remarks>
     protected virtual void Shot()
     {
         InputManager? input = InputManager.Instance;
@@ -240,10 +247,12 @@ public class Shooting : PlayerAct
         shootingVector = input.AimVector;
         if (shootingVector.Length() > 0)
         {
-            firetimer += Time.DeltaTime;
-            if (firetimer > FireRate)
+            float dt = Time.DeltaTime;
+            firetimer += dt;
+            if (firetimer > FireRate + TimerNoise)
             {
-                firetimer = 0;
+                // At most one shot per step, so an interval shorter than a step owes nothing.
+                firetimer = Math.Min(firetimer - FireRate, dt);
                 ThroughBulet();
                 CurrentAmmo--;
             }
@@ -258,33 +267,43 @@ public class Shooting : PlayerAct
     protected virtual void ThroughBulet()
     {
         Node tip = Guntip ?? Node;
-        Vector3 position = tip.Position;
-        Quaternion rotation = tip.Rotation;
-        ThisBullet = BulletSpawner.Instance?.Spawn(Bulletname, position, rotation);
+        Flash(tip);
+        ThisBullet = Send(tip.Position, tip.Rotation, ShotDame);
+    }
 
-        Node? flash = EffectSpawner.Instance?.Spawn(ThisExplosionFireName, position, rotation);
+    /// <summary>Spawns the muzzle effect at <paramref name="tip"/>, following it.</summary>
+    protected void Flash(Node tip)
+    {
+        ArgumentNullException.ThrowIfNull(tip);
+        Node? flash = EffectSpawner.Instance?.Spawn(ThisExplosionFireName, tip.Position, tip.Rotation);
         if (flash?.GetComponentInChildren<followObj>() is { } follower)
         {
             follower.Obj = tip;
         }
+    }
 
-        if (ThisBullet == null)
+    /// <summary>Spawns one bullet flying along <paramref name="rotation"/> with the gun's range, speed and hit effect and <paramref name="damage"/>.</summary>
+    /// <returns>The bullet, or null when the pool has no such template.</returns>
+    protected Node? Send(Vector3 position, Quaternion rotation, float damage)
+    {
+        Node? bullet = BulletSpawner.Instance?.Spawn(Bulletname, position, rotation);
+        if (bullet == null)
         {
-            return;
+            return null;
         }
 
-        DealToEnemies? dealer = ThisBullet.GetComponentInChildren<DealToEnemies>();
+        DealToEnemies? dealer = bullet.GetComponentInChildren<DealToEnemies>();
         if (dealer == null)
         {
-            Log.Warning(Log.Describe(ThisBullet) + "dont have DealtoEnnemy");
+            Log.Warning(Log.Describe(bullet) + "dont have DealtoEnnemy");
         }
 
-        if (ThisBullet.GetComponentInChildren<BulletDeSpawn>() is { } despawn)
+        if (bullet.GetComponentInChildren<BulletDeSpawn>() is { } despawn)
         {
             despawn.DistanceToDepSpawn = Range;
         }
 
-        if (ThisBullet.GetComponentInChildren<Through>() is { } mover)
+        if (bullet.GetComponentInChildren<Through>() is { } mover)
         {
             mover.speed = BulletSpeed;
         }
@@ -292,8 +311,10 @@ public class Shooting : PlayerAct
         if (dealer != null)
         {
             dealer.CanThroughObj = CanThroughObj;
-            dealer.dealnumber = ShotDame;
+            dealer.dealnumber = damage;
             dealer.ExplosionHitName = ThisExplosionHitName;
         }
+
+        return bullet;
     }
 }

@@ -24,10 +24,12 @@ public class SniperShooting : Shooting
         line ??= Node.GetComponent<LineRenderer>();
     }
 
-    /// <remarks>The full-charge damage is taken once, from the data seen at the first tick.</remarks>
-    protected override void OnFirstTick()
+    /// <remarks>The full-charge damage follows the data every step, so a paid upgrade counts from the next shot.</remarks>
+    protected override void Getbulletdata()
     {
-        base.OnFirstTick();
+        // The last shot left its charged damage in Dame: the data, or without it the base, takes its place.
+        Dame = DameBase;
+        base.Getbulletdata();
         DameBase = Dame;
     }
 

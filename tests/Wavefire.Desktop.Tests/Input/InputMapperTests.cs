@@ -61,7 +61,7 @@ public sealed class InputMapperTests
     [Fact]
     public void Holding_the_mouse_aims_from_the_character_toward_the_ground_point_under_the_cursor()
     {
-        (Camera camera, Vector3 character) = TopDown();
+        (Camera camera, AimOrigin character) = TopDown();
 
         // Straight down from 10 units: the right edge's middle lies to the character's +X.
         var mapper = new InputMapper();
@@ -79,7 +79,7 @@ public sealed class InputMapperTests
     [Fact]
     public void A_press_that_began_on_the_interface_never_aims_even_when_dragged_off_it()
     {
-        (Camera camera, Vector3 character) = TopDown();
+        (Camera camera, AimOrigin character) = TopDown();
         var mapper = new InputMapper();
         var raw = new RawInput { PointerHeld = true, Pointer = new Vector2(1280, 360) };
         Assert.Equal(Vector2.Zero, mapper.Map(raw, true, camera, character).Aim);
@@ -102,13 +102,13 @@ public sealed class InputMapperTests
         Assert.Equal(1, backs);
     }
 
-    /// <summary>A camera 10 units above the origin looking straight down, +Z toward the top of the screen.</summary>
-    private static (Camera Camera, Vector3 Character) TopDown()
+    /// <summary>A camera 10 units above the origin looking straight down, +Z toward the top of the screen, over a character whose shots leave from the ground at its centre.</summary>
+    private static (Camera Camera, AimOrigin Character) TopDown()
     {
         var world = new World(new WorldOptions { ScreenWidth = 1280, ScreenHeight = 720, DataFolder = Path.GetTempPath() });
         var eye = new Node(world, "Eye");
         eye.Position = new Vector3(0f, 10f, 0f);
         eye.Rotation = MathUtil.Euler(90f, 0f, 0f);
-        return (eye.AddComponent<Camera>(), Vector3.Zero);
+        return (eye.AddComponent<Camera>(), new AimOrigin(Vector3.Zero, 0f, 0f));
     }
 }

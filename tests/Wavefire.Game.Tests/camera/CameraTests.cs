@@ -36,9 +36,11 @@ public sealed class CameraTests : IDisposable
     {
         _rig = new CameraRig(fistCamMove: true, CharacterAt);
 
+        // For that frame the boss view runs on the rig itself: one step toward its place behind and above it.
         _rig.World.Steps(1);
         Assert.Same(_rig.Rig, _rig.Follow.Obj);
-        CameraRig.Near(Vector3.Normalize(-CharacterAt), _rig.Rig.Forward);
+        Vector3 away = Vector3.Normalize(-CharacterAt);
+        CameraRig.Near(CameraRig.K * ((-11 * away) + new Vector3(0, 9, 0)), _rig.Rig.Position);
 
         _rig.World.Steps(1);
         Assert.Same(_rig.Character, _rig.Follow.Obj);
@@ -77,7 +79,7 @@ public sealed class CameraTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_new_boss_holds_the_camera_for_three_seconds_from_the_characters_side(bool editorReference)
+    public void A_new_boss_holds_the_camera_for_three_seconds_looking_down_on_it_from_the_characters_side(bool editorReference)
     {
         _rig = new CameraRig(fistCamMove: true, CharacterAt);
         _rig.World.Steps(100);
@@ -91,10 +93,10 @@ public sealed class CameraTests : IDisposable
         });
 
         _rig.World.Steps(145);
-        Vector3 d = Vector3.Normalize(bossAt - CharacterAt);
+        Vector3 d = Vector3.Normalize(new Vector3(bossAt.X - CharacterAt.X, 0, bossAt.Z - CharacterAt.Z));
         Assert.Same(boss, _rig.Follow.Obj);
-        CameraRig.Near(bossAt - (10 * d) + new Vector3(0, 5, 0), _rig.Rig.Position);
-        CameraRig.Near(d, _rig.Rig.Forward);
+        CameraRig.Near(bossAt - (11 * d) + new Vector3(0, 9, 0), _rig.Rig.Position);
+        CameraRig.Near(Vector3.Normalize((11 * d) - new Vector3(0, 7.5f, 0)), _rig.Rig.Forward);
 
         _rig.World.Steps(10);
         Assert.Same(_rig.Character, _rig.Follow.Obj);

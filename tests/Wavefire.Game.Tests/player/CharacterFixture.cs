@@ -96,7 +96,9 @@ public sealed class CharacterFixture : IDisposable
         Write("Guns/Ak47.json", """
             { "Bulletname": "Bullet", "FireExplosionName": "Flash", "HitExplosionName": "Hit", "bulletSpeed": 10,
               "GunUpgrade": [ { "MaxAmmo": 10, "Firerate": 0.2, "Reloadtime": 0.5, "Dame": 10, "Range": 3 },
-                              { "MaxAmmo": 6, "Firerate": 0.1, "Reloadtime": 0.3, "Dame": 14, "Range": 4 } ] }
+                              { "MaxAmmo": 6, "Firerate": 0.1, "Reloadtime": 0.3, "Dame": 14, "Range": 4 },
+                              { "MaxAmmo": 10, "Firerate": 0.114, "Reloadtime": 0.3, "Dame": 14, "Range": 4 },
+                              { "MaxAmmo": 10, "Firerate": 0.107, "Reloadtime": 0.3, "Dame": 14, "Range": 4 } ] }
             """);
         Write("Guns/Sniper.json", """
             { "Bulletname": "Bullet", "FireExplosionName": "Flash", "HitExplosionName": "Hit", "bulletSpeed": 30, "CanThroughObj": true,

@@ -39,10 +39,17 @@ public sealed class GunTests : IDisposable
         Assert.Equal(10, Gun.CurrentAmmo);
     }
 
-    [Fact]
-    public void At_a_02_second_interval_the_first_shot_comes_on_the_11th_step_and_then_every_11_steps()
+    [Theory]
+    [InlineData(0, new[] { 11, 21, 31, 41 })]
+    [InlineData(1, new[] { 6, 11, 16, 21, 26, 31 })]
+    [InlineData(2, new[] { 6, 12, 18, 23, 29, 35, 40 })]
+    [InlineData(3, new[] { 6, 11, 17, 22, 27, 33, 38 })]
+    public void The_first_shot_comes_once_the_interval_is_passed_and_the_time_past_it_carries_to_the_next(int level, int[] steps)
     {
-        Assert.Equal([11, 22, 33], Fire(33));
+        // Intervals 0.2, 0.1, 0.114 and 0.107 s at 0.02 s a step: the rate follows the interval, not the interval rounded up to whole steps.
+        _f.SetLevel("Ak47", level);
+        _f.World.Steps(1);
+        Assert.Equal(steps, Fire(steps[^1]));
     }
 
     [Fact]
@@ -72,7 +79,7 @@ public sealed class GunTests : IDisposable
     [Fact]
     public void An_empty_magazine_reloads_from_the_next_step_and_is_full_once_the_reload_time_has_run_down()
     {
-        List<int> shots = Fire(110);
+        List<int> shots = Fire(101);
         Assert.Equal(10, shots.Count);
         Assert.Equal(0, Gun.CurrentAmmo);
         Assert.False(Gun.Reloadgate);
@@ -93,8 +100,8 @@ public sealed class GunTests : IDisposable
         Assert.False(Gun.Reloadgate);
         Assert.False(_f.ReloadPanel.ActiveSelf);
 
-        // The refilling step already counts toward the next shot.
-        Assert.Equal([10], Fire(10));
+        // The refilling step and the time carried from the last shot both count toward the next shot.
+        Assert.Equal([9], Fire(9));
     }
 
     [Theory]
@@ -125,7 +132,7 @@ public sealed class GunTests : IDisposable
 
         Assert.Equal((6f, 0.1f, 14f, 4f, 0.3f), (Gun.MaxAmmo, Gun.FireRate, Gun.Dame, Gun.Range, Gun.Reloadtime));
         Assert.Equal(6, Gun.CurrentAmmo);
-        Assert.Equal([6, 12], Fire(12));
+        Assert.Equal([6, 11], Fire(11));
     }
 
     [Theory]
@@ -137,7 +144,7 @@ public sealed class GunTests : IDisposable
         Gun.BoostTime = 10;
         Gun.ExtraDame = extraDame;
 
-        Assert.Equal([11, 22], Fire(22));
+        Assert.Equal([11, 21], Fire(21));
         Assert.Equal(extraDame, Gun.ExtraDame);
         Assert.Equal(carried, Gun.ShotDame);
     }

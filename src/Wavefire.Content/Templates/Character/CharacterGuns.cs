@@ -7,8 +7,11 @@ namespace Wavefire.Content.Templates.Character;
 /// <remarks>Guns are modelled along +Z with the grip at the origin; only the rifle is shown until the progress store picks the gun.</remarks>
 internal static class CharacterGuns
 {
-    /// <summary>Damage at full charge: twice the sniper's first-level damage.</summary>
-    private const float SniperDameBase = 50f;
+    /// <summary>Pellets per shotgun blast: a brute three units off takes all of them, one seven units off about three.</summary>
+    private const int ShotgunPellets = 7;
+
+    /// <summary>The blast's fan, in degrees.</summary>
+    private const float ShotgunSpread = 30f;
 
     /// <summary>Builds the controller on the hand mount <paramref name="mount"/> and points every gun at <paramref name="reloadPanel"/>.</summary>
     public static GunCtrl Build(Node mount, Node reloadPanel)
@@ -16,9 +19,10 @@ internal static class CharacterGuns
         Node prefabs = mount.AddChild("Prefabs");
         Gun<Ak47shooting>(prefabs, "Ak47", true, reloadPanel, Ak47);
         Gun<Shooting>(prefabs, "Pistol", false, reloadPanel, Pistol);
-        Gun<ShotGunShooting>(prefabs, "Shotgun", false, reloadPanel, Shotgun);
+        ShotGunShooting shotgun = Gun<ShotGunShooting>(prefabs, "Shotgun", false, reloadPanel, Shotgun);
+        shotgun.PelletCount = ShotgunPellets;
+        shotgun.SpreadAngle = ShotgunSpread;
         SniperShooting sniper = Gun<SniperShooting>(prefabs, "Sniper", false, reloadPanel, Sniper);
-        sniper.DameBase = SniperDameBase;
         sniper.line = sniper.Node.AddComponent<LineRenderer>();
         sniper.line.Width = 0.07f;
         sniper.line.Material = Parts.Glow("ChargeLine", P.Charge);
