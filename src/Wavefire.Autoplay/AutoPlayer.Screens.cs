@@ -22,6 +22,7 @@ public sealed partial class AutoPlayer
     private bool _tookTutorialGun;
     private Purchase? _pending;
     private Node? _bought;
+    private float _boughtAt;
     private int _pagesTurned;
     private int _mapLoadsAt = -1;
 
@@ -83,9 +84,16 @@ public sealed partial class AutoPlayer
 
         _sceneLoads = _world.Scenes.LoadCount;
         _takenCoins.Clear();
+
+        // The arena reloading onto a map just paid for is the sign that the purchase went through.
+        if (_pending is { } map && _mapLoadsAt >= 0)
+        {
+            Ledger.Purchase(map.Price, map.What);
+        }
+
         _pending = null;
         _bought = null;
-        _pagesTurned = 0;
+        ResetPaging();
         _upgradedHere = false;
         _tookTutorialGun = false;
         if (_mapLoadsAt >= 0 && _sceneLoads > _mapLoadsAt && Current == Errand.BuyMap)
@@ -200,10 +208,10 @@ public sealed partial class AutoPlayer
 
         if (_earning)
         {
+            // The video may not have loaded yet: the press counts once the advert is on screen.
             if (_eyes.Pressable("FreeCoinsButton") is { } free && _hands.Press(free))
             {
                 _videoFor = (NumberIn(free.Node), "free coins");
-                _earning = false;
             }
 
             return true;
@@ -232,7 +240,7 @@ public sealed partial class AutoPlayer
         {
             _errands.Dequeue();
             _bought = null;
-            _pagesTurned = 0;
+            ResetPaging();
         }
     }
 
@@ -260,6 +268,7 @@ public sealed partial class AutoPlayer
             else
             {
                 _bought = p.Item;
+                _boughtAt = _world.Time.UnscaledTime;
             }
 
             return;

@@ -9,6 +9,10 @@ public sealed partial class AutoPlayer
     // The gun page shows one gun at a time; after this many turns every gun has been seen.
     private const int GunPages = 4;
 
+    private float _holderX = float.NaN;
+    private float _xBeforeTurn = float.NaN;
+    private bool _pagingBack = true;
+
     private bool OnShop()
     {
         Node? shop = PanelCtrl.Instance?.ListPanels.Find(p => p.Name == "ShopPannel");
@@ -27,6 +31,11 @@ public sealed partial class AutoPlayer
         if (shop.Find(w.Page) is not { ActiveInHierarchy: true } page)
         {
             return PressOrWait(w.Tab);
+        }
+
+        if (PageTurning(page))
+        {
+            return true;
         }
 
         return InTutorial ? TakeTutorialGun(page) : BuySomething(page);
@@ -59,6 +68,18 @@ public sealed partial class AutoPlayer
 
         if (_bought is { } bought)
         {
+            // Some items are taken as they are bought: once the card has settled, neither price nor select shows, only the chip.
+            if (_world.Time.UnscaledTime - _boughtAt < ReactionSeconds)
+            {
+                return true;
+            }
+
+            if (bought.Find("SelectButton") is not { ActiveSelf: true } && Current != Errand.BuyMap)
+            {
+                Finish(Current!.Value);
+                return true;
+            }
+
             if (_eyes.PressableUnder(bought, "SelectButton") is { } select && _hands.Press(select))
             {
                 if (Current == Errand.BuyMap)
@@ -79,18 +100,29 @@ public sealed partial class AutoPlayer
             if (_eyes.PressableUnder(item, "BuyButton") is { } buy && _hands.Press(buy))
             {
                 _pending = new Purchase(item, NumberIn(buy.Node), item.Name, string.Empty, 0);
+
+                // A map bought is a map chosen: the arena reloads onto it.
+                _mapLoadsAt = Current == Errand.BuyMap ? _world.Scenes.LoadCount : -1;
                 return true;
             }
         }
 
         bool anyForSale = ShownItems(page).Any(i => i.Find("BuyButton") is { ActiveSelf: true });
-        if (page.Find("Holder") != null && _pagesTurned < GunPages)
+        if (page.Find("Holder") is { } strip && _pagesTurned < GunPages)
         {
+            // Back to the first page, then through every page once.
+            if (_pagingBack && strip.Position.X != _xBeforeTurn)
+            {
+                _xBeforeTurn = strip.Position.X;
+                return PressOrWait("Previous");
+            }
+
+            _pagingBack = false;
             _pagesTurned++;
             return PressOrWait("Next");
         }
 
-        _pagesTurned = 0;
+        ResetPaging();
         if (anyForSale || page.Find("Holder") != null)
         {
             _earning = true;
@@ -120,6 +152,27 @@ public sealed partial class AutoPlayer
         }
 
         return true;
+    }
+
+    /// <summary>True while the page's strip of items still slides: what is on screen is read once it stands still.</summary>
+    private bool PageTurning(Node page)
+    {
+        if (page.Find("Holder") is not { } holder)
+        {
+            return false;
+        }
+
+        float x = holder.Position.X;
+        bool moving = MathF.Abs(x - _holderX) > 0.01f;
+        _holderX = x;
+        return moving;
+    }
+
+    private void ResetPaging()
+    {
+        _pagesTurned = 0;
+        _pagingBack = true;
+        _xBeforeTurn = float.NaN;
     }
 
     /// <summary>True when the item shows no price: it is owned.</summary>

@@ -126,6 +126,7 @@ public sealed partial class AutoPlayer
     private void WatchAdvert(AdOverlay advert)
     {
         _advertSeen = advert;
+        _earning = false;
         _hands.LetGo();
         if (advert.CanClose && advert.Remaining <= 0)
         {

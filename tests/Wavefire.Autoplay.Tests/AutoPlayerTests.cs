@@ -32,6 +32,9 @@ public sealed class AutoPlayerTests
         session.PlayUntil(() => session.Player.Current == Errand.ClaimDaily && PlaySession.OnMainGameMenu, "every errand before the daily gift", 3600);
         session.World.Clock.Advance(TimeSpan.FromDays(1));
         session.PlayUntil(() => session.Player.Done && PlaySession.OnMainGameMenu, "the daily gift", 120);
+
+        // The gift's coins fly into the counter.
+        session.PlayFor(5);
         AutoPlayer player = session.Player;
         _output.WriteLine($"session: {session.Seconds:0} game s in {session.Wall.TotalSeconds:0.0} s; {player.LevelsWon} levels won, {player.Deaths} deaths, {player.Revives} revives; {player.Ledger}");
 

@@ -74,6 +74,13 @@ public sealed class PlaySession : IDisposable
         }
     }
 
+    /// <summary>Plays on for <paramref name="seconds"/>, e.g. while rewarded coins fly into the counter.</summary>
+    public void PlayFor(double seconds)
+    {
+        double end = Seconds + seconds;
+        PlayUntil(() => Seconds >= end, "the time to pass", seconds + 1);
+    }
+
     /// <inheritdoc/>
     public void Dispose() => World.Shutdown();
 

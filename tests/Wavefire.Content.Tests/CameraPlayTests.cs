@@ -30,12 +30,12 @@ public sealed class CameraPlayTests : IDisposable
         Start("""{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47"}""");
         Tap.On(World, Panel("MainMenuPannel").Find("PlayButton")!);
         InputManager.Instance!.MovingJoystick!.SetExternalInput(new Vector2(x, z));
-        World.Steps(120);
+        World.Play(120);
         InputManager.Instance.MovingJoystick.SetExternalInput(Vector2.Zero);
         Assert.True(new Vector2(Character.Position.X, Character.Position.Z).Length() > 10f, $"the character only got to {Character.Position}");
 
         InputManager.Instance.Shootingstick!.SetExternalInput(Vector2.Normalize(new Vector2(x, z)));
-        World.Steps(120);
+        World.Play(120);
 
         // The default pull at full rate and the fire pull at half rate balance about a third of the way to the fire offset.
         Vector3 expected = ((2 * Follow.DefaultCamPOS) + Follow.FireCamPOS) / 3;
@@ -50,7 +50,7 @@ public sealed class CameraPlayTests : IDisposable
         Node boss = StepUntilBoss();
 
         // Long enough for the swing to settle, short of the reveal's three seconds.
-        World.Steps(75);
+        World.Play(75);
         Assert.Same(boss, Follow.Obj);
 
         Camera camera = Camera.Main(World)!;
@@ -79,19 +79,19 @@ public sealed class CameraPlayTests : IDisposable
         File.WriteAllText(Path.Combine(data, "data.json"), progress);
         _world = ContentWorld.Create(data);
         World.Scenes.LoadNow(GameContent.GameplayScene);
-        World.Steps(80);
+        World.Play(80);
     }
 
     /// <summary>The tutorial's boss lesson: buy the health upgrade it asks for, then play.</summary>
     private void StartBossLesson()
     {
-        Start("""{"FistCamMove":true,"TutorialLevel":1,"CurrentMap":"Map1","CurrentGunName":"Ak47","Coin":100}""");
+        Start("""{"FistCamMove":true,"TutorialLevel":2,"CurrentMap":"Map1","CurrentGunName":"Ak47","Coin":100}""");
         Tap.On(World, Panel("MainMenuPannel").Find("UpgradeButton")!);
         Tap.On(World, Panel("UpgradePannel").Find("Card/Health/UpgradeHpButton")!);
         Tap.On(World, Panel("UpgradePannel").Find("CloseButton")!);
 
         // The lesson shows the play button a second later, and it grows in over another second.
-        World.Steps(180);
+        World.Play(180);
         Tap.On(World, Panel("MainMenuPannel").Find("PlayButton")!);
         Assert.True(Panel("GameplayPanel").ActiveSelf, "play did not start the boss lesson's fight");
     }
@@ -100,7 +100,7 @@ public sealed class CameraPlayTests : IDisposable
     {
         for (int i = 0; i < 600 && (Follow.Obj == null || Follow.Obj == Character); i++)
         {
-            World.Steps(1);
+            World.Play(1);
         }
 
         Assert.True(Follow.Obj != null && Follow.Obj != Character, "the camera never turned to a boss");

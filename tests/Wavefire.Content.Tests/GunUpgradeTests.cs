@@ -45,10 +45,10 @@ public sealed class GunUpgradeTests : IDisposable
 
         var sniper = (SniperShooting)Gun;
         InputManager.Instance!.Shootingstick!.SetExternalInput(new Vector2(0f, 1f));
-        World.Steps(30);
+        World.Play(30);
         float charge = sniper.BulletDameLoad;
         InputManager.Instance.Shootingstick.SetExternalInput(Vector2.Zero);
-        World.Steps(1);
+        World.Play(1);
 
         float upgraded = World.Resources.Load<GunsSO>("Guns/Sniper")!.GunUpgrade[1].Dame;
         DealToEnemies bullet = sniper.ThisBullet!.GetComponentInChildren<DealToEnemies>()!;
@@ -62,7 +62,7 @@ public sealed class GunUpgradeTests : IDisposable
         File.WriteAllText(Path.Combine(data, "data.json"), """{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47","Coin":20000}""");
         _world = ContentWorld.Create(data);
         World.Scenes.LoadNow(GameContent.GameplayScene);
-        World.Steps(80);
+        World.Play(80);
     }
 
     private void BuyWeaponUpgrades(int count)
@@ -81,12 +81,12 @@ public sealed class GunUpgradeTests : IDisposable
     private void BuySniper()
     {
         Tap.On(World, Panel("MainMenuPannel").Find("ShopButton")!);
-        World.Steps(20);
+        World.Play(20);
         Node shop = Panel("ShopPannel");
         for (int page = 0; page < 3; page++)
         {
             Tap.On(World, shop.Find("ShopGunPannel/Showcase/Next")!);
-            World.Steps(30);
+            World.Play(30);
         }
 
         Tap.On(World, shop.Find("ShopGunPannel/Holder/Sniper/BuyButton")!);
@@ -98,14 +98,14 @@ public sealed class GunUpgradeTests : IDisposable
 
         Assert.Equal("Sniper", DataManager.Instance!.CurrentGunName);
         Tap.On(World, shop.Find("CloseButton")!);
-        World.Steps(5);
+        World.Play(5);
     }
 
     private void Play()
     {
-        World.Steps(60);
+        World.Play(60);
         Tap.On(World, Panel("MainMenuPannel").Find("PlayButton")!);
-        World.Steps(5);
+        World.Play(5);
     }
 
     /// <summary>Holds the aim for <paramref name="steps"/> physics steps; returns the cartridges used.</summary>
@@ -113,7 +113,7 @@ public sealed class GunUpgradeTests : IDisposable
     {
         float before = Gun.CurrentAmmo;
         InputManager.Instance!.Shootingstick!.SetExternalInput(new Vector2(0f, 1f));
-        World.Steps(steps);
+        World.Play(steps);
         InputManager.Instance.Shootingstick.SetExternalInput(Vector2.Zero);
         Assert.False(Gun.Reloadgate, "the magazine ran dry, so the count says nothing of the rate");
         return (int)(before - Gun.CurrentAmmo);

@@ -19,9 +19,9 @@ public sealed class MouseAimTests : IDisposable
         File.WriteAllText(Path.Combine(data, "data.json"), """{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47"}""");
         _world = ContentWorld.Create(data);
         _world.Scenes.LoadNow(GameContent.GameplayScene);
-        _world.Steps(80);
+        _world.Play(80);
         Tap.On(_world, "PlayButton");
-        _world.Steps(5);
+        _world.Play(5);
     }
 
     public void Dispose() => _world.Shutdown();
@@ -58,7 +58,7 @@ public sealed class MouseAimTests : IDisposable
         for (int i = 0; i < frames; i++)
         {
             _router.Update(_world, raw);
-            _world.Steps(1);
+            _world.Play(1);
         }
     }
 
