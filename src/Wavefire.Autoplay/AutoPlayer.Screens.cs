@@ -9,6 +9,9 @@ public sealed partial class AutoPlayer
     // A press the game did not answer within this many frames failed (covered, short of coins).
     private const int ConfirmFrames = 30;
 
+    // How long a lesson's menu is looked at before its button is pressed: its hint comes up meanwhile.
+    private const float LessonMenuSeconds = 2.5f;
+
     private static readonly string[] TutorialMenuButtons = ["UpgradeButton", "PlayButton", "ShopButton"];
     private static readonly string[] ShopPages = ["ShopGunPannel", "ShopModelPannel", "ShopMapPannel"];
 
@@ -193,6 +196,12 @@ public sealed partial class AutoPlayer
     {
         if (InTutorial)
         {
+            // A new player waits on a lesson's menu for its hint before pressing.
+            if (_screenAge < LessonMenuSeconds)
+            {
+                return true;
+            }
+
             foreach (string name in TutorialMenuButtons)
             {
                 bool done = (name == "UpgradeButton" && _upgradedHere) || (name == "ShopButton" && _tookTutorialGun);

@@ -13,6 +13,9 @@ public sealed partial class AutoPlayer
     // How long a new screen is looked at before anything on it is pressed.
     private const float ReactionSeconds = 0.3f;
 
+    // How long a new tutorial hint is read.
+    private const float ReadingSeconds = 1.5f;
+
     // The least time between two calls for the shield.
     private const float ShieldEverySeconds = 15f;
 
@@ -24,6 +27,8 @@ public sealed partial class AutoPlayer
     private readonly HashSet<Node> _takenCoins = [];
     private AdOverlay? _advertSeen;
     private string _screen = string.Empty;
+    private int _hint = -1;
+    private float _hintAge;
     private float _shieldAt = float.NegativeInfinity;
     private float _screenAge;
 
@@ -78,7 +83,7 @@ public sealed partial class AutoPlayer
             return;
         }
 
-        if (ScreenSettling() || AnswerScreens())
+        if (ReadingHint() || ScreenSettling() || AnswerScreens())
         {
             _hands.LetGo();
             return;
@@ -106,6 +111,32 @@ public sealed partial class AutoPlayer
             + $"level: {LevelManager.Instance?.CrLevelname ?? "-"}; health: {_eyes.Health}/{_eyes.MaxHealth}; at: {me?.Position}; "
             + $"enemies: {string.Join(" ", _eyes.Enemies().Select(e => $"{e.Name}@{Vector3.Distance(e.Position, me?.Position ?? Vector3.Zero):0}:{e.GetComponentInChildren<DameReciver>()?.CurrentHp:0}"))}; ammo: {_eyes.Ammo}/{_eyes.MaxAmmo}{(_eyes.Reloading ? " reloading" : string.Empty)}; aim: {InputManager.Instance?.AimVector}; paused: {_eyes.Paused}; errand: {Current?.ToString() ?? "-"}; last press: {_hands.LastPressed}; "
             + $"pointer on: {_eyes.PointerTarget?.Name ?? "-"}; advert: {_eyes.Advert?.Kind.ToString() ?? "-"}";
+    }
+
+    /// <summary>True for a moment after a tutorial hint appears: a person reads what it asks before doing it.</summary>
+    private bool ReadingHint()
+    {
+        int shown = -1;
+        if (TutorialUI.Instance is { } hints)
+        {
+            for (int i = 0; i < hints.ListPanels.Count; i++)
+            {
+                if (hints.ListPanels[i].ActiveInHierarchy)
+                {
+                    shown = i;
+                    break;
+                }
+            }
+        }
+
+        if (shown != _hint)
+        {
+            _hint = shown;
+            _hintAge = 0;
+        }
+
+        _hintAge += _world.Time.UnscaledDeltaTime;
+        return shown >= 0 && _hintAge < ReadingSeconds;
     }
 
     /// <summary>True while the panels on screen changed less than a reaction time ago: a person reads a new screen before pressing on it.</summary>
