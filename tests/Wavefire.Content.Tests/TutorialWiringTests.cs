@@ -4,33 +4,12 @@ using Wavefire.Game;
 namespace Wavefire.Content.Tests;
 
 /// <summary>The tutorial's references in the shipped scene, and the menu that keeps the character safe.</summary>
-public sealed class TutorialWiringTests : IDisposable
+public sealed class TutorialWiringTests
 {
-    private const string MainGame = """{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47","Coin":40}""";
-
-    private World? _world;
-
-    public void Dispose() => _world?.Shutdown();
-
-    private World Start(string? progress)
-    {
-        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        if (progress != null)
-        {
-            File.WriteAllText(Path.Combine(data, "data.json"), progress);
-        }
-
-        _world = ContentWorld.Create(data);
-        _world.Scenes.LoadNow(GameContent.GameplayScene);
-        _world.Steps(80);
-        return _world;
-    }
-
     [Fact]
     public void The_panels_and_every_lesson_hold_the_enemy_health_bars_holder_itself()
     {
-        Start(null);
+        using var game = new SceneFlow("""{"FistCamMove":true}""");
         Node? holder = HpbarSpawner.Instance?.Holder;
         Assert.NotNull(holder);
         Assert.Same(holder, PanelCtrl.Instance!.HpbarHoler);
@@ -46,13 +25,13 @@ public sealed class TutorialWiringTests : IDisposable
     [InlineData(true, 100f)]
     public void A_hit_lands_in_play_but_never_while_the_home_menu_is_up(bool menuUp, float healthAfter)
     {
-        World world = Start(MainGame);
+        using var game = new SceneFlow(SceneFlow.MainGame);
         if (!menuUp)
         {
-            Tap.On(world, "PlayButton");
+            game.Tap("PlayButton");
         }
 
-        world.Steps(120);
+        game.World.Play(120);
         PlayerReciver character = PlayerController.Instance!.PlayerReciver!;
         character.DeductHp(30);
 

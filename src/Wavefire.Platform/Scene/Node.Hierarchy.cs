@@ -56,6 +56,26 @@ public sealed partial class Node
         return FindDirect(childName);
     }
 
+    /// <summary>The first node named exactly <paramref name="name"/> in a depth-first search of this node and its descendants, self first, active or not; null when there is none.</summary>
+    public Node? FindInDescendants(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (Name == name)
+        {
+            return this;
+        }
+
+        foreach (Node child in Children)
+        {
+            if (child.FindInDescendants(name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     private Node? FindDirect(string childName)
     {
         foreach (Node c in _children)

@@ -32,7 +32,7 @@ public sealed class HintArrow : Behaviour
         ArgumentNullException.ThrowIfNull(path);
         Node root = from.GetComponentInParent<Canvas>()?.Node ?? from;
         int slash = path.IndexOf('/', StringComparison.Ordinal);
-        Node? head = FindNamed(root, slash < 0 ? path : path[..slash]);
+        Node? head = root.FindInDescendants(slash < 0 ? path : path[..slash]);
         return slash < 0 || head == null ? head : head.Find(path[(slash + 1)..]);
     }
 
@@ -78,21 +78,4 @@ public sealed class HintArrow : Behaviour
         Node.Position = (corners[1] + corners[2]) / 2f;
     }
 
-    private static Node? FindNamed(Node node, string name)
-    {
-        if (node.Name == name)
-        {
-            return node;
-        }
-
-        foreach (Node child in node.Children)
-        {
-            if (FindNamed(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
 }

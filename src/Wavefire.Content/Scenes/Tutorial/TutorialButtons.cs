@@ -33,7 +33,7 @@ public static class TutorialButtons
         ui.ListActivebutton.Clear();
         foreach (string name in All)
         {
-            if (Find(root, name) is { } button)
+            if (root.FindInDescendants(name) is { } button)
             {
                 ui.Allbutton.Add(button);
             }
@@ -44,7 +44,7 @@ public static class TutorialButtons
             var trans = new Trans();
             foreach (string name in set)
             {
-                if (Find(root, name) is { } button)
+                if (root.FindInDescendants(name) is { } button)
                 {
                     trans.List.Add(button);
                 }
@@ -52,24 +52,5 @@ public static class TutorialButtons
 
             ui.ListActivebutton.Add(trans);
         }
-    }
-
-    /// <summary>The first node named <paramref name="name"/> in a depth-first search of <paramref name="node"/>.</summary>
-    private static Node? Find(Node node, string name)
-    {
-        if (node.Name == name)
-        {
-            return node;
-        }
-
-        foreach (Node child in node.Children)
-        {
-            if (Find(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 }
