@@ -40,17 +40,22 @@ public sealed class GameHost
             return Program.UsageError;
         }
 
-        var store = new SettingsStore(_paths.Config);
-        DesktopSettings settings = store.Load();
-        ApplyOptions(settings);
-
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
         using var file = new FileLogSink(_paths.State);
         log.AddSink(file);
 
+        var store = new SettingsStore(_paths.Config, log);
+        DesktopSettings settings = store.Load();
+        ApplyOptions(settings);
+
         using var window = new GameWindow(settings);
-        window.Open(vsync: !_options.NoVsync);
+        if (!window.Open(vsync: !_options.NoVsync))
+        {
+            Console.Error.WriteLine(DisplayCheck.WindowFailed);
+            return Program.UsageError;
+        }
+
         using RaylibAudioBackend? audio = _options.Mute ? null : RaylibAudioBackend.Open(log);
         var world = new World(new WorldOptions
         {

@@ -8,6 +8,9 @@ namespace Wavefire.Desktop.Rendering;
 /// <summary>Draws what sits above the interface: the game's immediate-mode labels and the frame-rate label.</summary>
 public sealed class OverlayPass
 {
+    /// <summary>The notice shown while saves fail.</summary>
+    public const string SavesFailingText = "Progress is not being saved: see the log";
+
     private readonly FontSet _fonts;
     private readonly char[] _fpsText = new char[32];
     private string _fpsLabel = string.Empty;
@@ -34,6 +37,11 @@ public sealed class OverlayPass
             _fonts.Draw(l.Text, new Vector2(l.X, l.Y), l.FontSize, Colors.ToRaylib(l.Color));
         }
 
+        if (world.Storage.SavesFailing)
+        {
+            DrawSavesFailing(world);
+        }
+
         _smoothedDelta += (Math.Clamp(realDelta, 0.0001, 1.0) - _smoothedDelta) * 0.1;
         if (!ShowFps)
         {
@@ -54,5 +62,14 @@ public sealed class OverlayPass
         var at = new Vector2((world.Screen.Width - size.X) / 2f, 8);
         _fonts.Draw(_fpsLabel, at + new Vector2(1.5f, 1.5f), 20, Colors.ToRaylib(new PColor(0, 0, 0, 0.6f)));
         _fonts.Draw(_fpsLabel, at, 20, Colors.ToRaylib(new PColor(0.95f, 1f, 0.8f)));
+    }
+
+    private void DrawSavesFailing(World world)
+    {
+        // Below the frame-rate label, so both can show at once.
+        Vector2 size = _fonts.Measure(SavesFailingText, 22);
+        var at = new Vector2((world.Screen.Width - size.X) / 2f, 34);
+        _fonts.Draw(SavesFailingText, at + new Vector2(1.5f, 1.5f), 22, Colors.ToRaylib(new PColor(0, 0, 0, 0.7f)));
+        _fonts.Draw(SavesFailingText, at, 22, Colors.ToRaylib(new PColor(1f, 0.55f, 0.3f)));
     }
 }

@@ -27,6 +27,9 @@ public sealed class DataStorage
     /// <summary>The key-value profile store kept in a file of this folder.</summary>
     public ProfileStore Profile { get; }
 
+    /// <summary>True while whole-file saves fail: the last one did not reach the disk.</summary>
+    public bool SavesFailing { get; private set; }
+
     internal World World => _world;
 
     /// <summary>The full path of <paramref name="name"/> in the data folder.</summary>
@@ -81,10 +84,12 @@ public sealed class DataStorage
             }
 
             File.Move(temp, target, overwrite: true);
+            SavesFailing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            SavesFailing = true;
             _world.Log.Error($"Could not save {target}: {e.Message}");
             if (tempCreated)
             {

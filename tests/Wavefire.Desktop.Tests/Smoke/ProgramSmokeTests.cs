@@ -23,6 +23,16 @@ public sealed class ProgramSmokeTests
     }
 
     [Fact]
+    public void A_display_with_no_server_behind_it_is_named_and_the_program_exits_with_code_2()
+    {
+        string home = ProgramRunner.TempFolder();
+        var env = new Dictionary<string, string> { ["DISPLAY"] = ":987", ["WAYLAND_DISPLAY"] = string.Empty };
+        (int code, string output) = ProgramRunner.Run("dotnet", [ProgramRunner.Assembly, "--frames", "1", "--mute"], home, env);
+        Assert.Equal(2, code);
+        Assert.Contains(DisplayCheck.Unreachable(":987"), output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_bad_command_line_exits_with_code_2_before_opening_anything()
     {
         (int code, string output) = ProgramRunner.Run("dotnet", [ProgramRunner.Assembly, "--size", "huge"], ProgramRunner.TempFolder());
