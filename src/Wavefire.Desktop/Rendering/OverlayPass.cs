@@ -1,4 +1,5 @@
 using System.Globalization;
+using Raylib_cs;
 using Wavefire.Platform;
 using Wavefire.Platform.Ui;
 using PColor = Wavefire.Platform.Rendering.Color;
@@ -66,10 +67,11 @@ public sealed class OverlayPass
 
     private void DrawSavesFailing(World world)
     {
-        // Below the frame-rate label, so both can show at once.
+        // Under the game's top bar, on a dark strip of its own so it reads over any scene.
         Vector2 size = _fonts.Measure(SavesFailingText, 22);
-        var at = new Vector2((world.Screen.Width - size.X) / 2f, 34);
-        _fonts.Draw(SavesFailingText, at + new Vector2(1.5f, 1.5f), 22, Colors.ToRaylib(new PColor(0, 0, 0, 0.7f)));
-        _fonts.Draw(SavesFailingText, at, 22, Colors.ToRaylib(new PColor(1f, 0.55f, 0.3f)));
+        var at = new Vector2((world.Screen.Width - size.X) / 2f, world.Screen.Height * 0.12f);
+        var strip = new Rectangle(at.X - 14, at.Y - 6, size.X + 28, size.Y + 12);
+        Raylib.DrawRectangleRounded(strip, 0.5f, 8, Colors.ToRaylib(new PColor(0.1f, 0.02f, 0.02f, 0.75f)));
+        _fonts.Draw(SavesFailingText, at, 22, Colors.ToRaylib(new PColor(1f, 0.6f, 0.35f)));
     }
 }

@@ -42,4 +42,16 @@ public sealed class RegularFileTests
         Assert.Equal("{\"Coin\":3}", text);
         Assert.Equal(FileReadStatus.Missing, RegularFile.TryReadText(Path.Combine(folder, "none.json"), 100, out _, out _));
     }
+
+    [Fact]
+    public void A_file_that_reports_a_smaller_size_than_it_holds_is_still_cut_at_the_limit()
+    {
+        // Files under /proc say they hold 0 bytes; a link to one must not be read past the limit.
+        string path = Path.Combine(SpecialFiles.Folder(), "data.json");
+        File.CreateSymbolicLink(path, "/proc/self/status");
+
+        Assert.Equal(FileReadStatus.Unreadable, RegularFile.TryReadText(path, 64, out string text, out string problem));
+        Assert.Empty(text);
+        Assert.Contains("larger than 64 bytes", problem, StringComparison.Ordinal);
+    }
 }

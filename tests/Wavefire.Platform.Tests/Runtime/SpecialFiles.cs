@@ -39,7 +39,7 @@ internal static class SpecialFiles
                 Directory.CreateDirectory(path);
                 break;
             case "huge":
-                File.WriteAllText(path, "{\"a\":\"" + new string('x', 2 * 1024 * 1024) + "\"}");
+                File.WriteAllText(path, "{\"a\":\"" + new string('x', 5 * 1024 * 1024) + "\"}");
                 break;
             default:
                 throw new ArgumentException(kind, nameof(kind));
