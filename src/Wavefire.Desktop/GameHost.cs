@@ -50,12 +50,7 @@ public sealed class GameHost
         ApplyOptions(settings);
 
         using var window = new GameWindow(settings);
-        if (!window.Open(vsync: !_options.NoVsync))
-        {
-            Console.Error.WriteLine(DisplayCheck.WindowFailed);
-            return Program.UsageError;
-        }
-
+        window.Open(vsync: !_options.NoVsync);
         using RaylibAudioBackend? audio = _options.Mute ? null : RaylibAudioBackend.Open(log);
         var world = new World(new WorldOptions
         {

@@ -1,21 +1,20 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Wavefire.Desktop.Cli;
 
 /// <summary>Whether a window can be opened at all.</summary>
 /// <remarks>
-/// Raylib cannot fail softly without a display: drawing after a failed window crashes the process, so
-/// this runs first and checks that a display server is listening where DISPLAY or WAYLAND_DISPLAY points.
+/// Raylib cannot fail softly: when its window library finds no display it carries on and crashes the
+/// process. So before the window opens, a display server must answer where DISPLAY points and accept
+/// an X connection. The bundled raylib draws through X11 only; a Wayland session offers DISPLAY too.
 /// </remarks>
 public static class DisplayCheck
 {
     /// <summary>The line printed when there is no display.</summary>
     public const string Message = "Wavefire needs a display (set DISPLAY, or run under xvfb-run)";
-
-    /// <summary>The line printed when the display server refused the window after all.</summary>
-    public const string WindowFailed = "Wavefire could not open a window on this display (check DISPLAY, or run under xvfb-run)";
 
     /// <summary>The folder where X servers keep their local sockets.</summary>
     public const string XSocketFolder = "/tmp/.X11-unix";
@@ -24,28 +23,32 @@ public static class DisplayCheck
     public static string Unreachable(string display) =>
         $"Wavefire cannot open a window: no display server answers at '{display}' (check DISPLAY, or run under xvfb-run)";
 
+    /// <summary>The line printed when something answers at the display but does not let a window open.</summary>
+    public static string Refused(string display) =>
+        $"Wavefire cannot open a window: the display server at '{display}' refused the connection (check DISPLAY and its access rights)";
+
     /// <summary>Null when a window can be opened with this environment, else the line to print.</summary>
-    public static string? Problem() => Problem(
-        Environment.GetEnvironmentVariable("DISPLAY"),
-        Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"),
-        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"),
-        XSocketFolder);
-
-    /// <summary>Null when a display server listens at <paramref name="display"/> (X) or <paramref name="wayland"/>, else the line to print.</summary>
-    public static string? Problem(string? display, string? wayland, string? runtimeFolder, string xSocketFolder)
+    public static string? Problem()
     {
-        if (!string.IsNullOrEmpty(display))
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (SocketProblem(display, XSocketFolder) is string problem)
         {
-            return XServerListens(display, xSocketFolder) ? null : Unreachable(display);
+            return problem;
         }
 
-        if (!string.IsNullOrEmpty(wayland))
+        return AcceptsConnection(display!) ? null : Refused(display!);
+    }
+
+    /// <summary>Null when something listens at <paramref name="display"/>'s socket, else the line to print.</summary>
+    /// <remarks>Checked first: an X connection to a host that never answers would wait for minutes.</remarks>
+    public static string? SocketProblem(string? display, string xSocketFolder)
+    {
+        if (string.IsNullOrEmpty(display))
         {
-            string socket = Path.IsPathRooted(wayland) ? wayland : Path.Combine(runtimeFolder ?? string.Empty, wayland);
-            return Connects(new UnixDomainSocketEndPoint(socket)) ? null : Unreachable(wayland);
+            return Message;
         }
 
-        return Message;
+        return XServerListens(display, xSocketFolder) ? null : Unreachable(display);
     }
 
     private static bool XServerListens(string display, string xSocketFolder)
@@ -89,4 +92,33 @@ public static class DisplayCheck
             return false;
         }
     }
+
+    /// <summary>Opens and closes an X connection the way the window library will.</summary>
+    private static bool AcceptsConnection(string display)
+    {
+        try
+        {
+            IntPtr connection = XOpenDisplay(display);
+            if (connection == IntPtr.Zero)
+            {
+                return false;
+            }
+
+            _ = XCloseDisplay(connection);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the X library the window library cannot open a window either.
+            return false;
+        }
+    }
+
+    [DllImport("libX11.so.6")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libX11.so.6")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern int XCloseDisplay(IntPtr display);
 }

@@ -24,8 +24,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>True in borderless fullscreen.</summary>
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Opens the window with the remembered size and mode; false when no window could be opened.</summary>
-    public bool Open(bool vsync)
+    /// <summary>Opens the window with the remembered size and mode.</summary>
+    public void Open(bool vsync)
     {
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (vsync)
@@ -36,20 +36,12 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_settings.Width, _settings.Height, "Wavefire");
-        if (!Raylib.IsWindowReady())
-        {
-            // The display server went away or refused us: drawing now would crash without a message.
-            return false;
-        }
-
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
         if (_settings.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
-
-        return true;
     }
 
     /// <summary>Handles F11 and remembers a new windowed size; true when the drawable size may have changed.</summary>
@@ -73,11 +65,5 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <inheritdoc/>
-    public void Dispose()
-    {
-        if (Raylib.IsWindowReady())
-        {
-            Raylib.CloseWindow();
-        }
-    }
+    public void Dispose() => Raylib.CloseWindow();
 }

@@ -4,14 +4,29 @@ namespace Wavefire.Platform.Runtime;
 /// <remarks>Standard error redirected to a full disk must not stop the game: a failed write is dropped.</remarks>
 public sealed class ConsoleLogSink : ILogSink
 {
-    /// <inheritdoc/>
-    public void Write(LogLevel level, string message) => TryWrite($"[{Label(level)}] {message}");
+    private readonly TextWriter? _writer;
 
-    internal static void TryWrite(string line)
+    /// <summary>Writes to standard error.</summary>
+    public ConsoleLogSink()
+    {
+    }
+
+    /// <summary>Writes to <paramref name="writer"/> instead of standard error.</summary>
+    public ConsoleLogSink(TextWriter writer)
+    {
+        _writer = writer;
+    }
+
+    /// <inheritdoc/>
+    public void Write(LogLevel level, string message) => TryWrite(_writer ?? Console.Error, $"[{Label(level)}] {message}");
+
+    internal static void TryWrite(string line) => TryWrite(Console.Error, line);
+
+    private static void TryWrite(TextWriter writer, string line)
     {
         try
         {
-            Console.Error.WriteLine(line);
+            writer.WriteLine(line);
         }
         catch (IOException)
         {

@@ -6,24 +6,22 @@ namespace Wavefire.Desktop.Tests.Cli;
 public sealed class DisplayCheckTests
 {
     [Theory]
-    [InlineData(":7", null, true)]
-    [InlineData(":7.0", null, true)]
-    [InlineData("unix:7", null, true)]
-    [InlineData(":8", null, false)]
-    [InlineData(":", null, false)]
-    [InlineData("nonsense", null, false)]
-    [InlineData("127.0.0.1:59", null, false)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData(null, "wayland-9", false)]
-    [InlineData(null, null, false)]
-    public void A_window_is_tried_only_where_a_display_server_listens(string? display, string? wayland, bool listens)
+    [InlineData(":7", true)]
+    [InlineData(":7.0", true)]
+    [InlineData("unix:7", true)]
+    [InlineData(":8", false)]
+    [InlineData(":", false)]
+    [InlineData("nonsense", false)]
+    [InlineData("127.0.0.1:59", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void A_window_is_tried_only_where_a_display_server_listens(string? display, bool listens)
     {
         string folder = Path.Combine(Path.GetTempPath(), "wf-x-" + Guid.NewGuid().ToString("N")[..8]);
         Directory.CreateDirectory(folder);
         using Socket x = Listen(Path.Combine(folder, "X7"));
-        using Socket w = Listen(Path.Combine(folder, "wayland-0"));
 
-        string? problem = DisplayCheck.Problem(display, wayland, folder, folder);
+        string? problem = DisplayCheck.SocketProblem(display, folder);
 
         if (listens)
         {
@@ -32,7 +30,7 @@ public sealed class DisplayCheckTests
         else
         {
             Assert.NotNull(problem);
-            Assert.Contains(display ?? wayland ?? "needs a display", problem, StringComparison.Ordinal);
+            Assert.Contains(string.IsNullOrEmpty(display) ? "needs a display" : display, problem, StringComparison.Ordinal);
         }
     }
 

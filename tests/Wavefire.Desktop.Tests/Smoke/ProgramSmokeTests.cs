@@ -33,6 +33,40 @@ public sealed class ProgramSmokeTests
     }
 
     [Fact]
+    public void A_display_server_that_hangs_up_at_once_is_reported_and_the_program_exits_with_code_2()
+    {
+        // Something listens where the display's socket should be, but it is no display server.
+        int number = 4000 + Random.Shared.Next(5000);
+        Directory.CreateDirectory(DisplayCheck.XSocketFolder);
+        string path = Path.Combine(DisplayCheck.XSocketFolder, $"X{number}");
+        using var listener = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        listener.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+        listener.Listen();
+        using var stop = new CancellationTokenSource();
+        Task hangUp = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using System.Net.Sockets.Socket client = await listener.AcceptAsync(stop.Token);
+            }
+        });
+
+        try
+        {
+            var env = new Dictionary<string, string> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = string.Empty };
+            (int code, string output) = ProgramRunner.Run("dotnet", [ProgramRunner.Assembly, "--frames", "1", "--mute"], ProgramRunner.TempFolder(), env);
+            _output.WriteLine(output);
+            Assert.Equal(2, code);
+            Assert.Contains(DisplayCheck.Refused($":{number}"), output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            stop.Cancel();
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_bad_command_line_exits_with_code_2_before_opening_anything()
     {
         (int code, string output) = ProgramRunner.Run("dotnet", [ProgramRunner.Assembly, "--size", "huge"], ProgramRunner.TempFolder());

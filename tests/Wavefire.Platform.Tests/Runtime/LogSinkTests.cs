@@ -2,7 +2,7 @@ using Wavefire.Platform.Runtime;
 
 namespace Wavefire.Platform.Tests.Runtime;
 
-public sealed class FileLogSinkTests
+public sealed class LogSinkTests
 {
     public static TheoryData<string> FullDisks => ["stream that throws", "/dev/full"];
 
@@ -26,6 +26,21 @@ public sealed class FileLogSinkTests
         Assert.False(file.IsWriting);
         Assert.Equal(["first", "Could not save data.json: No space left on device", "later"], memory.Lines.Select(l => l.Message));
         Assert.True(failing.Writes <= 1, "the sink kept writing to a full disk");
+    }
+
+    [Fact]
+    public void Standard_error_on_a_full_disk_drops_lines_instead_of_stopping_the_game()
+    {
+        using var full = new StreamWriter(new FullDiskStream()) { AutoFlush = true };
+        var memory = new MemoryLogSink();
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink(full));
+        log.AddSink(memory);
+
+        log.Error("Could not save data.json: No space left on device");
+        log.Info("later");
+
+        Assert.Equal(2, memory.Lines.Count);
     }
 
     [Fact]
