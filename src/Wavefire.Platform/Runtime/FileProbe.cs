@@ -31,17 +31,25 @@ internal static class FileProbe
         }
 
         byte[] record = new byte[RecordSize];
-        if (Statx(AtCurrentFolder, path, AtNoFollow, WantTypeAndSize, record) != 0)
+        try
         {
-            int error = Marshal.GetLastPInvokeError();
-            problem = Marshal.GetPInvokeErrorMessage(error);
-            return error == NoSuchFile ? FileKind.Missing : FileKind.Unknown;
-        }
+            if (Statx(AtCurrentFolder, path, AtNoFollow, WantTypeAndSize, record) != 0)
+            {
+                int error = Marshal.GetLastPInvokeError();
+                problem = Marshal.GetPInvokeErrorMessage(error);
+                return error == NoSuchFile ? FileKind.Missing : FileKind.Unknown;
+            }
 
-        if (Statx(AtCurrentFolder, path, 0, WantTypeAndSize, record) != 0)
+            if (Statx(AtCurrentFolder, path, 0, WantTypeAndSize, record) != 0)
+            {
+                problem = Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
+                return FileKind.Unknown;
+            }
+        }
+        catch (EntryPointNotFoundException)
         {
-            problem = Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError());
-            return FileKind.Unknown;
+            // A C library older than statx (2018): tell folders apart only.
+            return ProbeManaged(path, out size, out problem);
         }
 
         // The kernel fills the record in the machine's own byte order.

@@ -38,21 +38,23 @@ public static class RegularFile
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            byte[] buffer = new byte[maxBytes + 1];
-            int length = 0;
+
+            // The size said may be wrong (files under /proc say 0): read in chunks and stop past the limit.
+            using var content = new MemoryStream((int)Math.Min(size, maxBytes));
+            byte[] chunk = new byte[Math.Min(maxBytes + 1, 64 * 1024)];
             int read;
-            while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+            while (content.Length <= maxBytes && (read = stream.Read(chunk, 0, chunk.Length)) > 0)
             {
-                length += read;
+                content.Write(chunk, 0, read);
             }
 
-            if (length > maxBytes)
+            if (content.Length > maxBytes)
             {
                 problem = $"larger than {maxBytes} bytes";
                 return FileReadStatus.Unreadable;
             }
 
-            ReadOnlySpan<byte> bytes = buffer.AsSpan(0, length);
+            ReadOnlySpan<byte> bytes = content.GetBuffer().AsSpan(0, (int)content.Length);
             text = Utf8.GetString(bytes.StartsWith(ByteOrderMark) ? bytes[ByteOrderMark.Length..] : bytes);
             return FileReadStatus.Read;
         }
