@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Wavefire.Desktop.Cli;
 using Xunit.Abstractions;
 
@@ -39,15 +40,15 @@ public sealed class ProgramSmokeTests
         int number = 4000 + Random.Shared.Next(5000);
         Directory.CreateDirectory(DisplayCheck.XSocketFolder);
         string path = Path.Combine(DisplayCheck.XSocketFolder, $"X{number}");
-        using var listener = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
-        listener.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(path));
+        using var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        listener.Bind(new UnixDomainSocketEndPoint(path));
         listener.Listen();
         using var stop = new CancellationTokenSource();
         Task hangUp = Task.Run(async () =>
         {
             while (!stop.IsCancellationRequested)
             {
-                using System.Net.Sockets.Socket client = await listener.AcceptAsync(stop.Token);
+                using Socket client = await listener.AcceptAsync(stop.Token);
             }
         });
 
