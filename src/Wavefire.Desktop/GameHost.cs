@@ -40,14 +40,14 @@ public sealed class GameHost
             return Program.UsageError;
         }
 
-        var store = new SettingsStore(_paths.Config);
-        DesktopSettings settings = store.Load();
-        ApplyOptions(settings);
-
         var log = new Log();
         log.AddSink(new ConsoleLogSink());
         using var file = new FileLogSink(_paths.State);
         log.AddSink(file);
+
+        var store = new SettingsStore(_paths.Config, log);
+        DesktopSettings settings = store.Load();
+        ApplyOptions(settings);
 
         using var window = new GameWindow(settings);
         window.Open(vsync: !_options.NoVsync);

@@ -39,9 +39,9 @@ public static class Program
 
         Console.WriteLine($"Wavefire {VersionText()}");
         Console.WriteLine(paths.Describe());
-        if (!DisplayCheck.HasDisplay())
+        if (DisplayCheck.Problem() is string noDisplay)
         {
-            Console.Error.WriteLine(DisplayCheck.Message);
+            Console.Error.WriteLine(noDisplay);
             return UsageError;
         }
 

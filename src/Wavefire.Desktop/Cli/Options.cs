@@ -1,4 +1,5 @@
 using System.Globalization;
+using Wavefire.Desktop.Settings;
 
 namespace Wavefire.Desktop.Cli;
 
@@ -130,10 +131,10 @@ public sealed class Options
         {
             case "--data-dir":
                 DataDir = value;
-                return true;
+                return DataDirUsable(value, out error);
             case "--screenshot":
                 Screenshot = value;
-                return true;
+                return ScreenshotUsable(value, out error);
             case "--scene":
                 Scene = value;
                 return true;
@@ -204,14 +205,70 @@ public sealed class Options
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            && w >= 320 && h >= 200 && w <= 16384 && h <= 16384)
+            && w >= DesktopSettings.MinWidth && h >= DesktopSettings.MinHeight && w <= DesktopSettings.MaxSide && h <= DesktopSettings.MaxSide)
         {
             Width = w;
             Height = h;
             return true;
         }
 
-        error = $"--size needs WIDTHxHEIGHT of at least 320x200, such as 1280x720, not '{value}'";
+        error = $"--size needs WIDTHxHEIGHT of at least {DesktopSettings.MinWidth}x{DesktopSettings.MinHeight} and at most {DesktopSettings.MaxSide}x{DesktopSettings.MaxSide}, such as 1280x720, not '{value}'";
         return false;
+    }
+
+    // Checked before the window opens: every save failing, or a screenshot lost at the last frame, would go unnoticed.
+    private static bool DataDirUsable(string value, out string error)
+    {
+        error = string.Empty;
+        string full = Path.GetFullPath(value);
+        if (File.Exists(full))
+        {
+            error = $"--data-dir needs a folder, but '{value}' is a file";
+        }
+        else if (FileAbove(full) is string file)
+        {
+            error = $"--data-dir '{value}' cannot be made: '{file}' is a file";
+        }
+
+        return error.Length == 0;
+    }
+
+    private static bool ScreenshotUsable(string value, out string error)
+    {
+        error = string.Empty;
+        string full = Path.GetFullPath(value);
+        if (Directory.Exists(full))
+        {
+            error = $"--screenshot needs a file name, but '{value}' is a folder";
+        }
+        else if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            error = $"--screenshot saves PNG only: the name must end in .png, not '{value}'";
+        }
+        else if (FileAbove(full) is string file)
+        {
+            error = $"--screenshot '{value}' cannot be written: '{file}' is a file";
+        }
+
+        return error.Length == 0;
+    }
+
+    /// <summary>The nearest existing path above <paramref name="full"/> when it is not a folder, else null.</summary>
+    private static string? FileAbove(string full)
+    {
+        for (string? up = Path.GetDirectoryName(full); up != null; up = Path.GetDirectoryName(up))
+        {
+            if (Directory.Exists(up))
+            {
+                return null;
+            }
+
+            if (Path.Exists(up))
+            {
+                return up;
+            }
+        }
+
+        return null;
     }
 }

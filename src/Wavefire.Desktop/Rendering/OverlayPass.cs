@@ -1,4 +1,5 @@
 using System.Globalization;
+using Raylib_cs;
 using Wavefire.Platform;
 using Wavefire.Platform.Ui;
 using PColor = Wavefire.Platform.Rendering.Color;
@@ -8,6 +9,9 @@ namespace Wavefire.Desktop.Rendering;
 /// <summary>Draws what sits above the interface: the game's immediate-mode labels and the frame-rate label.</summary>
 public sealed class OverlayPass
 {
+    /// <summary>The notice shown while saves fail.</summary>
+    public const string SavesFailingText = "Progress is not being saved: see the log";
+
     private readonly FontSet _fonts;
     private readonly char[] _fpsText = new char[32];
     private string _fpsLabel = string.Empty;
@@ -34,6 +38,11 @@ public sealed class OverlayPass
             _fonts.Draw(l.Text, new Vector2(l.X, l.Y), l.FontSize, Colors.ToRaylib(l.Color));
         }
 
+        if (world.Storage.SavesFailing)
+        {
+            DrawSavesFailing(world);
+        }
+
         _smoothedDelta += (Math.Clamp(realDelta, 0.0001, 1.0) - _smoothedDelta) * 0.1;
         if (!ShowFps)
         {
@@ -54,5 +63,15 @@ public sealed class OverlayPass
         var at = new Vector2((world.Screen.Width - size.X) / 2f, 8);
         _fonts.Draw(_fpsLabel, at + new Vector2(1.5f, 1.5f), 20, Colors.ToRaylib(new PColor(0, 0, 0, 0.6f)));
         _fonts.Draw(_fpsLabel, at, 20, Colors.ToRaylib(new PColor(0.95f, 1f, 0.8f)));
+    }
+
+    private void DrawSavesFailing(World world)
+    {
+        // Under the game's top bar, on a dark strip of its own so it reads over any scene.
+        Vector2 size = _fonts.Measure(SavesFailingText, 22);
+        var at = new Vector2((world.Screen.Width - size.X) / 2f, world.Screen.Height * 0.12f);
+        var strip = new Rectangle(at.X - 14, at.Y - 6, size.X + 28, size.Y + 12);
+        Raylib.DrawRectangleRounded(strip, 0.5f, 8, Colors.ToRaylib(new PColor(0.1f, 0.02f, 0.02f, 0.75f)));
+        _fonts.Draw(SavesFailingText, at, 22, Colors.ToRaylib(new PColor(1f, 0.6f, 0.35f)));
     }
 }

@@ -3,12 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Wavefire.Platform.Sdk;
 
-/// <summary>Source-generated JSON for the SDK stand-ins' settings and records.</summary>
+/// <summary>Source-generated JSON for the SDK stand-ins' records.</summary>
 [JsonSourceGenerationOptions(
     ReadCommentHandling = JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
-[JsonSerializable(typeof(SdkSettings))]
 [JsonSerializable(typeof(AdRevenueLine))]
 internal sealed partial class SdkJsonContext : JsonSerializerContext;

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Wavefire.Platform.Runtime;
 using Wavefire.Platform.Storage;
 
@@ -14,6 +13,8 @@ public sealed class SdkServices
 {
     /// <summary>The settings file's name.</summary>
     public const string SettingsFileName = "sdk-settings.json";
+
+    private const int MaxSettingsBytes = 64 * 1024;
 
     private readonly World _world;
     private readonly SdkEventQueue _events = new();
@@ -78,20 +79,17 @@ public sealed class SdkServices
         ];
         foreach (string path in candidates)
         {
-            if (!File.Exists(path))
+            switch (RegularFile.TryReadText(path, MaxSettingsBytes, out string text, out string problem))
             {
-                continue;
+                case FileReadStatus.Missing:
+                    continue;
+                case FileReadStatus.Unreadable:
+                    _world.Log.Error($"Could not read {path}: {problem}; the SDK stand-ins run without keys");
+                    return new SdkSettings();
             }
 
-            try
-            {
-                return JsonSerializer.Deserialize(File.ReadAllText(path), SdkJsonContext.Default.SdkSettings) ?? new SdkSettings();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-            {
-                _world.Log.Error($"Could not read {path}: {e.Message}; the SDK stand-ins run without keys");
-                return new SdkSettings();
-            }
+            JsonFields? fields = JsonFields.Parse(text, path, _world.Log);
+            return fields == null ? new SdkSettings() : SdkSettings.From(fields);
         }
 
         _world.Log.Warning($"No {SettingsFileName} found; the SDK stand-ins run without keys");

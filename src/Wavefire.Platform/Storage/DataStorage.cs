@@ -1,5 +1,6 @@
 using System.Text;
 using Wavefire.Platform.Resources;
+using Wavefire.Platform.Runtime;
 
 namespace Wavefire.Platform.Storage;
 
@@ -10,6 +11,9 @@ namespace Wavefire.Platform.Storage;
 /// </remarks>
 public sealed class DataStorage
 {
+    /// <summary>The largest file read: far above any real save, far below what a link to a device would feed.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly World _world;
@@ -27,6 +31,9 @@ public sealed class DataStorage
     /// <summary>The key-value profile store kept in a file of this folder.</summary>
     public ProfileStore Profile { get; }
 
+    /// <summary>True while whole-file saves fail: the last one did not reach the disk.</summary>
+    public bool SavesFailing { get; private set; }
+
     internal World World => _world;
 
     /// <summary>The full path of <paramref name="name"/> in the data folder.</summary>
@@ -43,15 +50,13 @@ public sealed class DataStorage
             return null;
         }
 
-        try
+        if (RegularFile.TryReadText(PathOf(name), MaxFileBytes, out string text, out string problem) == FileReadStatus.Read)
         {
-            return File.ReadAllText(PathOf(name), Utf8);
+            return text;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _world.Log.Error($"Could not read {PathOf(name)}: {e.Message}");
-            return null;
-        }
+
+        _world.Log.Error($"Could not read {PathOf(name)}: {problem}");
+        return null;
     }
 
     /// <summary>Replaces the file with <paramref name="text"/> all at once; false (and one error logged) on failure.</summary>
@@ -81,10 +86,12 @@ public sealed class DataStorage
             }
 
             File.Move(temp, target, overwrite: true);
+            SavesFailing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            SavesFailing = true;
             _world.Log.Error($"Could not save {target}: {e.Message}");
             if (tempCreated)
             {

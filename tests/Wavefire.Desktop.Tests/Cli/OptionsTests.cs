@@ -52,6 +52,34 @@ public sealed class OptionsTests
         Assert.Contains(expected, error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--screenshot {dir}", "is a folder")]
+    [InlineData("--screenshot {dir}/shot", "must end in .png")]
+    [InlineData("--screenshot {dir}/shot.jpg", "must end in .png")]
+    [InlineData("--screenshot {file}/shot.png", "is a file")]
+    [InlineData("--screenshot {file}/deeper/shot.png", "is a file")]
+    [InlineData("--data-dir {file}", "is a file")]
+    [InlineData("--data-dir {file}/saves", "is a file")]
+    public void Outputs_that_cannot_be_written_are_refused_before_the_game_starts(string line, string expected)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "wavefire-options-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string file = Path.Combine(dir, "plain.txt");
+        File.WriteAllText(file, "not a folder");
+
+        string[] args = Split(line.Replace("{dir}", dir, StringComparison.Ordinal).Replace("{file}", file, StringComparison.Ordinal));
+        Assert.False(Options.TryParse(args, out _, out string error));
+        Assert.Contains(expected, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Outputs_in_folders_yet_to_be_made_are_accepted()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "wavefire-options-" + Guid.NewGuid().ToString("N"));
+        string[] args = ["--screenshot", Path.Combine(dir, "a", "Shot.PNG"), "--data-dir", Path.Combine(dir, "b", "data")];
+        Assert.True(Options.TryParse(args, out _, out string error), error);
+    }
+
     [Fact]
     public void Usage_names_every_option_and_the_three_folders()
     {

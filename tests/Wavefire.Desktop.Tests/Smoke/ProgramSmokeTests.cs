@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Wavefire.Desktop.Cli;
 using Xunit.Abstractions;
 
@@ -20,6 +21,50 @@ public sealed class ProgramSmokeTests
         (int code, string output) = ProgramRunner.Run("dotnet", [ProgramRunner.Assembly, "--frames", "1"], home, env);
         Assert.Equal(2, code);
         Assert.Contains(DisplayCheck.Message, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_display_with_no_server_behind_it_is_named_and_the_program_exits_with_code_2()
+    {
+        string home = ProgramRunner.TempFolder();
+        var env = new Dictionary<string, string> { ["DISPLAY"] = ":987", ["WAYLAND_DISPLAY"] = string.Empty };
+        (int code, string output) = ProgramRunner.Run("dotnet", [ProgramRunner.Assembly, "--frames", "1", "--mute"], home, env);
+        Assert.Equal(2, code);
+        Assert.Contains(DisplayCheck.Unreachable(":987"), output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_display_server_that_hangs_up_at_once_is_reported_and_the_program_exits_with_code_2()
+    {
+        // Something listens where the display's socket should be, but it is no display server.
+        int number = 4000 + Random.Shared.Next(5000);
+        Directory.CreateDirectory(DisplayCheck.XSocketFolder);
+        string path = Path.Combine(DisplayCheck.XSocketFolder, $"X{number}");
+        using var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        listener.Bind(new UnixDomainSocketEndPoint(path));
+        listener.Listen();
+        using var stop = new CancellationTokenSource();
+        Task hangUp = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                using Socket client = await listener.AcceptAsync(stop.Token);
+            }
+        });
+
+        try
+        {
+            var env = new Dictionary<string, string> { ["DISPLAY"] = $":{number}", ["WAYLAND_DISPLAY"] = string.Empty };
+            (int code, string output) = ProgramRunner.Run("dotnet", [ProgramRunner.Assembly, "--frames", "1", "--mute"], ProgramRunner.TempFolder(), env);
+            _output.WriteLine(output);
+            Assert.Equal(2, code);
+            Assert.Contains(DisplayCheck.Refused($":{number}"), output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            stop.Cancel();
+            File.Delete(path);
+        }
     }
 
     [Fact]

@@ -1,0 +1,123 @@
+using System.Text.Json;
+
+namespace Wavefire.Platform.Runtime;
+
+/// <summary>Reads a flat JSON settings object key by key: a wrong or out-of-range value takes its default, with a warning.</summary>
+/// <remarks>One bad value must not throw the other keys away, and a missing key quietly takes its default.</remarks>
+public sealed class JsonFields
+{
+    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private readonly Dictionary<string, JsonElement> _values;
+    private readonly string _source;
+    private readonly Log _log;
+
+    private JsonFields(Dictionary<string, JsonElement> values, string source, Log log)
+    {
+        _values = values;
+        _source = source;
+        _log = log;
+    }
+
+    /// <summary>True when some key held a value that was not used.</summary>
+    public bool AnyRefused { get; private set; }
+
+    /// <summary>The fields of <paramref name="json"/>, or null (and a warning) when it is not a JSON object.</summary>
+    public static JsonFields? Parse(string json, string source, Log log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(json, Lenient);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log.Warning($"{source}: not a JSON object; every setting takes its default");
+                return null;
+            }
+
+            var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            {
+                values[property.Name] = property.Value.Clone();
+            }
+
+            return new JsonFields(values, source, log);
+        }
+        catch (JsonException e)
+        {
+            log.Warning($"{source}: not valid JSON ({e.Message}); every setting takes its default");
+            return null;
+        }
+    }
+
+    /// <summary>A whole number in [<paramref name="min"/>, <paramref name="max"/>], else <paramref name="fallback"/>.</summary>
+    public int Int(string key, int fallback, int min, int max)
+    {
+        if (!_values.TryGetValue(key, out JsonElement value))
+        {
+            return fallback;
+        }
+
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n) && n >= min && n <= max
+            ? n
+            : Refuse(key, value, fallback, $"a whole number from {min} to {max}");
+    }
+
+    /// <summary>A finite number in [<paramref name="min"/>, <paramref name="max"/>], else <paramref name="fallback"/>.</summary>
+    public double Number(string key, double fallback, double min, double max)
+    {
+        if (!_values.TryGetValue(key, out JsonElement value))
+        {
+            return fallback;
+        }
+
+        return value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double n) && double.IsFinite(n) && n >= min && n <= max
+            ? n
+            : Refuse(key, value, fallback, $"a number from {min} to {max}");
+    }
+
+    /// <summary>true or false, else <paramref name="fallback"/>.</summary>
+    public bool Bool(string key, bool fallback)
+    {
+        if (!_values.TryGetValue(key, out JsonElement value))
+        {
+            return fallback;
+        }
+
+        return value.ValueKind is JsonValueKind.True or JsonValueKind.False
+            ? value.GetBoolean()
+            : Refuse(key, value, fallback, "true or false");
+    }
+
+    /// <summary>A string of at most <paramref name="maxLength"/> characters, else <paramref name="fallback"/>.</summary>
+    /// <remarks>The refused value is not quoted in the log: settings strings may be secrets.</remarks>
+    public string Text(string key, string fallback, int maxLength)
+    {
+        if (!_values.TryGetValue(key, out JsonElement value))
+        {
+            return fallback;
+        }
+
+        if (value.ValueKind == JsonValueKind.String && value.GetString() is string s && s.Length <= maxLength)
+        {
+            return s;
+        }
+
+        AnyRefused = true;
+        _log.Warning($"{_source}: \"{key}\" must be text of at most {maxLength} characters; it takes its default");
+        return fallback;
+    }
+
+    private T Refuse<T>(string key, JsonElement value, T fallback, string wanted)
+    {
+        AnyRefused = true;
+        string shown = value.GetRawText();
+        if (shown.Length > 40)
+        {
+            shown = shown[..40] + "...";
+        }
+
+        _log.Warning($"{_source}: \"{key}\" is {shown}, but must be {wanted}; it takes its default {fallback}");
+        return fallback;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using Wavefire.Desktop.Settings;
+using Wavefire.Platform.Runtime;
+
+namespace Wavefire.Desktop.Tests.Settings;
+
+public sealed class SettingsStoreTests
+{
+    private const string Saved = """{"width":1600,"height":900,"fullscreen":true,"cameraShake":false,"showFps":true}""";
+
+    [Theory]
+    [InlineData("""{"width":-5,"height":900}""", 1280, 900, false, true)]
+    [InlineData("""{"width":-2147483648,"height":-2147483648}""", 1280, 720, false, true)]
+    [InlineData("""{"width":99999,"height":99999}""", 1280, 720, false, true)]
+    [InlineData("""{"width":16385,"height":199}""", 1280, 720, false, true)]
+    [InlineData("""{"width":1e400,"height":"900"}""", 1280, 720, false, true)]
+    [InlineData("""{"width":1600.5,"height":null,"fullscreen":1}""", 1280, 720, false, true)]
+    [InlineData("""{"width":1600,"fullscreen":"yes","cameraShake":false}""", 1600, 720, false, true)]
+    [InlineData("""{"width":320,"height":200,"fullscreen":true}""", 320, 200, true, false)]
+    [InlineData("""{"width":16384,"height":16384}""", 16384, 16384, false, false)]
+    public void Each_value_outside_the_command_lines_range_takes_its_default_and_the_rest_stay(string json, int width, int height, bool fullscreen, bool warned)
+    {
+        (string folder, Log log, MemoryLogSink lines) = Fixture();
+        File.WriteAllText(Path.Combine(folder, "settings.json"), json);
+
+        DesktopSettings settings = new SettingsStore(folder, log).Load();
+
+        Assert.Equal((width, height, fullscreen), (settings.Width, settings.Height, settings.Fullscreen));
+        Assert.Equal(warned, lines.Of(LogLevel.Warning).Any());
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("[1280, 720]")]
+    [InlineData("""{"width":-5}""")]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("mode 000 and damaged")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to nowhere")]
+    [InlineData("huge")]
+    public void A_damaged_settings_file_gives_defaults_at_start_and_is_kept_aside_at_quit(string damage)
+    {
+        (string folder, Log log, MemoryLogSink lines) = Fixture();
+        string path = Path.Combine(folder, "settings.json");
+        Make(damage, path);
+        var store = new SettingsStore(folder, log);
+
+        DesktopSettings settings = WithoutHanging(path, store.Load);
+        Assert.Equal((1280, 720), (settings.Width, settings.Height));
+        Assert.NotEmpty(lines.Of(LogLevel.Warning));
+
+        settings.Width = 1400;
+        store.Save(settings);
+
+        Assert.Equal(1400, new SettingsStore(folder, log).Load().Width);
+        string aside = Assert.Single(Directory.GetFileSystemEntries(folder, "settings.json.damaged-*"));
+        Assert.Contains(lines.Of(LogLevel.Warning), w => w.Contains(aside, StringComparison.Ordinal));
+        if (damage.StartsWith('{') || damage == "not json at all")
+        {
+            Assert.Equal(damage, File.ReadAllText(aside));
+        }
+    }
+
+    [Fact]
+    public void A_sound_settings_file_is_read_and_rewritten_in_place_with_nothing_kept_aside()
+    {
+        (string folder, Log log, MemoryLogSink lines) = Fixture();
+        File.WriteAllText(Path.Combine(folder, "settings.json"), Saved);
+        var store = new SettingsStore(folder, log);
+
+        DesktopSettings settings = store.Load();
+        store.Save(settings);
+
+        Assert.Equal((1600, 900, true, false, true), (settings.Width, settings.Height, settings.Fullscreen, settings.CameraShake, settings.ShowFps));
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        Assert.Empty(lines.Lines);
+    }
+
+    private static (string Folder, Log Log, MemoryLogSink Lines) Fixture()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "wavefire-settings-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var log = new Log();
+        var lines = new MemoryLogSink();
+        log.AddSink(lines);
+        return (folder, log, lines);
+    }
+
+    private static void Make(string damage, string path)
+    {
+        switch (damage)
+        {
+            case "pipe":
+                using (Process mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "mode 000 and damaged":
+                File.WriteAllText(path, "{\"width\":");
+                if (!OperatingSystem.IsWindows())
+                {
+                    // Root reads it all the same; then it is only damaged.
+                    File.SetUnixFileMode(path, UnixFileMode.None);
+                }
+
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "link to nowhere":
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "huge":
+                File.WriteAllText(path, "{\"width\":1280" + new string(' ', SettingsStore.MaxFileBytes) + "}");
+                break;
+            default:
+                File.WriteAllText(path, damage);
+                break;
+        }
+    }
+
+    /// <summary>Fails instead of hanging when reading blocks on a pipe; opening the pipe for writing releases the reader.</summary>
+    private static T WithoutHanging<T>(string path, Func<T> read)
+    {
+        Task<T> task = Task.Run(read);
+        if (!task.Wait(TimeSpan.FromSeconds(10)))
+        {
+            using (new FileStream(path, FileMode.Open, FileAccess.Write))
+            {
+            }
+
+            Assert.Fail($"reading {path} hung");
+        }
+
+        return task.Result;
+    }
+}
