@@ -17,12 +17,13 @@ public static class SaveNoticeBanner
         ArgumentNullException.ThrowIfNull(world);
         var top = new Vector2(0.5f, 1f);
         RectTransform holder = UiKit.Fill(canvas, "SaveNotice");
-        RectTransform banner = UiKit.Element(holder.Node, "SaveNoticeBanner", top, top, new Vector2(0, -16), new Vector2(1640, 132));
-        UiKit.Paint(banner, new Color(0.55f, 0.12f, 0.1f, 0.94f), ImageShape.RoundedRectangle, catchesPointer: true).Roundness = 0.3f;
-        RectTransform text = UiKit.Element(banner.Node, "Text", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(1220, 112));
+        // Below the top row of the display, so the pause button and the counters stay in reach and in sight.
+        RectTransform banner = UiKit.Element(holder.Node, "SaveNoticeBanner", top, top, new Vector2(0, -190), new Vector2(1640, 120));
+        UiKit.Paint(banner, new Color(0.55f, 0.12f, 0.1f, 0.94f), ImageShape.RoundedRectangle).Roundness = 0.3f;
+        RectTransform text = UiKit.Element(banner.Node, "Text", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(1220, 104));
         UiKit.Label(text, Message, 34, Color.White, TextAnchor.MiddleLeft);
 
-        Button startOver = MenuKit.Chunky(banner.Node, "StartOverButton", new Vector2(1, 0.5f), new Vector2(-180, 0), new Vector2(320, 100), MenuKit.Go, "Start over", fontSize: 40);
+        Button startOver = MenuKit.Chunky(banner.Node, "StartOverButton", new Vector2(1, 0.5f), new Vector2(-180, 0), new Vector2(320, 92), MenuKit.Go, "Start over", fontSize: 40);
         startOver.OnClick.AddListener(() =>
         {
             // A fresh start writes over the unreadable file; the reload rebuilds the records it emptied.
