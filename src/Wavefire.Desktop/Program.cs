@@ -1,5 +1,6 @@
 using System.Reflection;
 using Wavefire.Desktop.Cli;
+using Wavefire.Platform.Storage;
 
 namespace Wavefire.Desktop;
 
@@ -8,6 +9,9 @@ public static class Program
 {
     /// <summary>Exit code for a bad command line or a missing display.</summary>
     public const int UsageError = 2;
+
+    /// <summary>Exit code when another copy of the game holds the data folder.</summary>
+    public const int DataFolderInUse = 3;
 
     /// <summary>Parses the command line, prints the folders and runs the game.</summary>
     public static int Main(string[] args)
@@ -39,6 +43,15 @@ public static class Program
 
         Console.WriteLine($"Wavefire {VersionText()}");
         Console.WriteLine(paths.Describe());
+
+        // Two copies writing one folder would undo each other's progress; the second one stops here.
+        using DataFolderLock? folder = DataFolderLock.TryTake(paths.Data, out string? inUse);
+        if (folder == null)
+        {
+            Console.Error.WriteLine($"wavefire: {inUse}. Close the other copy, or start this one with --data-dir on another folder.");
+            return DataFolderInUse;
+        }
+
         if (DisplayCheck.Problem() is string noDisplay)
         {
             Console.Error.WriteLine(noDisplay);

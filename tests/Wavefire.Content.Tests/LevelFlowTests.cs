@@ -7,9 +7,9 @@ namespace Wavefire.Content.Tests;
 public sealed class LevelFlowTests
 {
     [Theory]
-    [InlineData(99, 3)]
-    [InlineData(-1, 7)]
-    public void A_saved_level_the_game_lacks_wraps_to_one_it_has_with_a_warning_and_play_starts_it(int saved, int played)
+    [InlineData(99, 3, "no level 99")]
+    [InlineData(-1, 0, "CurrentLevel -1 is out of range")]
+    public void A_saved_level_the_game_lacks_becomes_one_it_has_with_a_warning_and_play_starts_it(int saved, int played, string warning)
     {
         using var game = new SceneFlow(SceneFlow.MainGame.Replace("}", $",\"CurrentLevel\":{saved}}}", StringComparison.Ordinal));
         game.Tap("PlayButton");
@@ -17,6 +17,6 @@ public sealed class LevelFlowTests
 
         Assert.Equal(played, DataManager.Instance!.CurrentLevel);
         Assert.True(LevelManager.Instance!.ListLevels[played].ActiveSelf);
-        Assert.Contains(TestWorld.Log(game.World).Of(LogLevel.Warning), m => m.Contains("no level " + saved, StringComparison.Ordinal));
+        Assert.Contains(TestWorld.Log(game.World).Of(LogLevel.Warning), m => m.Contains(warning, StringComparison.Ordinal));
     }
 }

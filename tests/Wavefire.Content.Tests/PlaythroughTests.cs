@@ -132,7 +132,7 @@ public sealed class PlaythroughTests : IDisposable
     }
 
     [Fact]
-    public void A_progress_file_without_a_map_name_still_gets_an_arena()
+    public void A_progress_file_without_a_map_name_gets_the_default_arena_quietly()
     {
         string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
@@ -143,7 +143,8 @@ public sealed class PlaythroughTests : IDisposable
         world.Play(5);
 
         Assert.NotNull(world.FindByName("MapManager")!.Find(Wavefire.Game.CONSTDataName.DefaultMap));
-        Assert.Contains(TestWorld.Log(world).Of(Wavefire.Platform.Runtime.LogLevel.Warning), m => m.EndsWith("no map selected, loading Map1", StringComparison.Ordinal));
+        Assert.Equal(Wavefire.Game.CONSTDataName.DefaultMap, DataManager.Instance!.CurrentMap);
+        Assert.DoesNotContain(TestWorld.Log(world).Of(Wavefire.Platform.Runtime.LogLevel.Warning), m => m.Contains("Map", StringComparison.Ordinal));
         world.Shutdown();
     }
 }

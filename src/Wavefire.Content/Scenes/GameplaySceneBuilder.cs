@@ -46,6 +46,7 @@ public static class GameplaySceneBuilder
         Coins.CoinRewards coins = Coins.CoinRewards.Build(world, canvas, menus.CoinPanel);
         Shop.ShopPanel shop = Shop.ShopPanel.Build(world, canvas, player, rig.Find("Main Camera")!);
         GameplayWiring.Wire(canvas, player, menus, coins, shop, tutorial, gate);
+        SaveNoticeBanner.Build(world, canvas);
         new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);
         Ads.AdsSetup.Build(world);

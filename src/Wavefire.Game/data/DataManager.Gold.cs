@@ -5,17 +5,17 @@ public partial class DataManager
     /// <summary>The coin balance.</summary>
     public virtual int GetGold() => Coin;
 
-    /// <summary>Adds coins and writes the progress file.</summary>
+    /// <summary>Adds coins and writes the progress file; the balance stops at the largest number rather than wrapping round.</summary>
     public virtual void IcrGold(int amount)
     {
-        Coin += amount;
+        Coin = Saturated((long)Coin + amount);
         Lsmanager.Instance?.SaveGame();
     }
 
     /// <summary>Takes coins and writes the progress file; only <see cref="CanPayGold"/> keeps the balance from going below zero.</summary>
     public virtual void DcrGold(int amount)
     {
-        Coin -= amount;
+        Coin = Saturated((long)Coin - amount);
         Lsmanager.Instance?.SaveGame();
     }
 
@@ -52,6 +52,8 @@ public partial class DataManager
         ArgumentNullException.ThrowIfNull(node);
         return node.Name;
     }
+
+    private static int Saturated(long sum) => (int)Math.Clamp(sum, int.MinValue, int.MaxValue);
 
     /// <summary>Whether the balance covers <paramref name="amount"/>.</summary>
     protected virtual bool CanPayGold(int amount) => Coin >= amount;

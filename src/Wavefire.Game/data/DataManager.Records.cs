@@ -46,7 +46,7 @@ public partial class DataManager
         public bool Available;
     }
 
-    /// <summary>The shape the progress file is read into; a missing key reads as zero, false, empty text or an empty list.</summary>
+    /// <summary>The shape the progress file is read into; a key missing from the file keeps the store's value.</summary>
     public sealed class Data
     {
         /// <summary>The coin balance.</summary>

@@ -3,9 +3,10 @@ namespace Wavefire.Game;
 public partial class DataManager
 {
     /// <summary>Copies the stored fields of a progress file's text into the store; text that holds no record changes nothing.</summary>
+    /// <remarks>Values that are missing, of the wrong type or out of range keep the store's own (see <see cref="ProgressFile.Read"/>).</remarks>
     public virtual void PlayerDataFromJson(string text)
     {
-        if (!ProgressFile.TryRead(text, out Data? data, out _) || data == null)
+        if (ProgressFile.Read(text, this).Data is not Data data)
         {
             return;
         }

@@ -1,19 +1,28 @@
+using Wavefire.Platform.Storage;
+
 namespace Wavefire.Game;
 
 /// <summary>Writes the progress store to "data.json" after every change that matters and reads it back on its first tick.</summary>
+/// <remarks>
+/// A progress file that is there but gives no progress (it cannot be read, or it is empty) may still be
+/// the player's only save, so it is never written over: play goes on with the progress in memory until
+/// the player starts over.
+/// </remarks>
 public class Lsmanager : MyBehaviour
 {
     /// <summary>The progress file's name in the persistent data folder.</summary>
     public const string FileName = "data.json";
 
-    /// <summary>Where a progress file that could not be read is kept.</summary>
-    public const string BrokenFileName = "data.json.broken";
-
     /// <summary>The instance field.</summary>
     protected static Lsmanager? instance;
 
+    private bool _toldNotSaving;
+
     /// <summary>The live instance, or null.</summary>
     public static Lsmanager? Instance => SingletonRule.Live(instance);
+
+    /// <summary>Why the progress file on disk is left alone and nothing is saved, or null while saving normally.</summary>
+    public string? UnreadableSave { get; private set; }
 
     /// <summary>Writes the whole progress store to the progress file.</summary>
     /// <remarks>The write is atomic: when it fails the previous file stays whole and play goes on.</remarks>
@@ -25,7 +34,18 @@ public class Lsmanager : MyBehaviour
             return;
         }
 
-        string path = Path.Combine(World.Storage.Folder, FileName);
+        string path = World.Storage.PathOf(FileName);
+        if (UnreadableSave != null)
+        {
+            if (!_toldNotSaving)
+            {
+                _toldNotSaving = true;
+                Log.Warning($"Not saving: {path} could not be read and is left as it is until the progress is reset");
+            }
+
+            return;
+        }
+
         if (World.Storage.WriteAllTextAtomic(FileName, ProgressFile.Write(store)))
         {
             Log.Info("Data saved to: " + path);
@@ -35,28 +55,63 @@ public class Lsmanager : MyBehaviour
     /// <summary>Reads the progress file into the store.</summary>
     public void LoadGameData()
     {
-        string? text = World.Storage.ReadAllText(FileName);
-        if (text == null)
+        FileRead file = World.Storage.Read(FileName);
+        if (file.IsUnreadable)
+        {
+            Hold(file.Error!);
+            return;
+        }
+
+        if (file.Text is not string text)
         {
             Log.Info("No save file found.");
             return;
         }
 
         Log.Info("jsonstring: " + text);
-        if (!ProgressFile.TryRead(text, out _, out string? error))
+        if (DataManager.Instance is not DataManager store)
         {
-            // Keep the unreadable file beside the new one before the next save replaces it.
-            World.Storage.Copy(FileName, BrokenFileName);
-            Log.Error($"{Node} could not read {FileName} ({error}); kept it as {BrokenFileName}");
             return;
         }
 
-        DataManager.Instance?.PlayerDataFromJson(text);
+        ProgressReading reading = ProgressFile.Read(text, store);
+        if (reading.IsMalformed)
+        {
+            // A copy kept aside lets the next save replace the broken file without losing it.
+            string? kept = World.Storage.KeepAside(FileName);
+            if (kept == null)
+            {
+                Hold(reading.Error!);
+                return;
+            }
+
+            Log.Error($"{Node} could not read {FileName} ({reading.Error}); kept it as {kept}");
+            return;
+        }
+
+        if (reading.Data == null)
+        {
+            Hold(reading.Error!);
+            return;
+        }
+
+        if (reading.Problems.Count > 0)
+        {
+            foreach (string problem in reading.Problems)
+            {
+                Log.Warning($"{FileName}: {problem}");
+            }
+
+            Log.Warning($"{FileName} had damaged values; the original is kept as {World.Storage.KeepAside(FileName) ?? "nothing (copy failed)"}");
+        }
+
+        store.PlayerDataFromJson(text);
     }
 
-    /// <summary>Resets the progress and writes it.</summary>
+    /// <summary>Resets the progress and writes it, over a progress file that could not be read too.</summary>
     public void ClearData()
     {
+        UnreadableSave = null;
         DataManager.Instance?.ClearJson();
         SaveGame();
     }
@@ -73,5 +128,11 @@ public class Lsmanager : MyBehaviour
     {
         base.OnFirstTick();
         LoadGameData();
+    }
+
+    private void Hold(string why)
+    {
+        UnreadableSave = why;
+        Log.Error($"{World.Storage.PathOf(FileName)} is there but gives no progress ({why}); playing on a fresh game that is not saved, and leaving the file as it is until the progress is reset");
     }
 }

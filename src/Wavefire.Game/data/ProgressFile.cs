@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Wavefire.Game;
 
@@ -86,72 +85,13 @@ public static class ProgressFile
     /// <remarks>JSON has no NaN or infinity; a volume that is not a number saves as silence.</remarks>
     private static float Finite(float v) => float.IsFinite(v) ? v : 0f;
 
-    /// <summary>Reads a progress file's text.</summary>
+    /// <summary>Reads a progress file's text key by key; a key that is missing, of the wrong type or out of range keeps the store's value.</summary>
     /// <param name="text">The file's text.</param>
-    /// <param name="data">The record, or null when the text holds none (empty, or the JSON null).</param>
-    /// <param name="error">Why the text is not a progress file, or null.</param>
-    /// <returns>False when the text is not valid JSON of the progress file's shape.</returns>
-    public static bool TryRead(string text, out DataManager.Data? data, out string? error)
+    /// <param name="store">The store whose current values are the defaults and whose assets give the valid ranges.</param>
+    public static ProgressReading Read(string text, DataManager store)
     {
-        data = null;
-        error = null;
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            return true;
-        }
-
-        try
-        {
-            data = JsonSerializer.Deserialize(text, ProgressJsonContext.Default.Data);
-        }
-        catch (JsonException e)
-        {
-            error = e.Message;
-            return false;
-        }
-
-        if (data != null)
-        {
-            Tidy(data);
-        }
-
-        return true;
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(store);
+        return new ProgressReader(store).Read(text);
     }
-
-    /// <remarks>A hand-edited file may hold nulls where the game expects text and records.</remarks>
-    private static void Tidy(DataManager.Data data)
-    {
-        data.CurrentMap ??= string.Empty;
-        data.CurrentModelName ??= string.Empty;
-        data.CurrentGunName ??= string.Empty;
-        data.LastTime ??= string.Empty;
-        data.ListShopData = data.ListShopData?.Where(r => r != null).ToList() ?? [];
-        data.ListDropItemData = data.ListDropItemData?.Where(r => r != null).ToList() ?? [];
-        data.ListUpGradeAbleData = data.ListUpGradeAbleData?.Where(g => g != null).ToList() ?? [];
-        foreach (DataManager.UpgradeableData group in data.ListUpGradeAbleData)
-        {
-            group.ListUpdate = group.ListUpdate?.Where(e => e != null).ToList() ?? [];
-            foreach (DataManager.UpgradeableData.element e in group.ListUpdate)
-            {
-                e.Name ??= string.Empty;
-            }
-        }
-
-        foreach (DataManager.DropItemData d in data.ListDropItemData)
-        {
-            d.Name ??= string.Empty;
-        }
-
-        foreach (DataManager.ShopData s in data.ListShopData)
-        {
-            s.Name ??= string.Empty;
-        }
-    }
-}
-
-/// <summary>Source-generated JSON for the progress file's record.</summary>
-[JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals)]
-[JsonSerializable(typeof(DataManager.Data))]
-internal sealed partial class ProgressJsonContext : JsonSerializerContext
-{
 }

@@ -52,6 +52,10 @@ public sealed partial class ResourceStore
     public T? Load<T>(string path)
         where T : class => Load(typeof(T), path) as T;
 
+    /// <summary>True when an asset of the kind is at <paramref name="path"/>; nothing is loaded, and an unsafe path is simply absent.</summary>
+    public bool Has<T>(string path)
+        where T : class => ResourcePaths.IsSafePath(path) && File.Exists(Path.Combine(Folder, path + ExtensionOf(typeof(T))));
+
     /// <summary>Every asset of the kind directly in <paramref name="folder"/> (a trailing '/' is allowed), ordered by file name, ordinal.</summary>
     /// <remarks>Subfolders are not searched; files that fail to load are left out (and logged).</remarks>
     public T[] LoadAll<T>(string folder)

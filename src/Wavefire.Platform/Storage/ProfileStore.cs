@@ -5,7 +5,7 @@ namespace Wavefire.Platform.Storage;
 /// <summary>A small key-value store of strings, integers and floats kept in one file of the data folder.</summary>
 /// <remarks>
 /// A key holds one value of one kind: setting it as another kind replaces it. A file that cannot be
-/// read as a profile is kept as "NAME.broken", logged as a warning, and the store starts empty.
+/// read as a profile is kept aside (see <see cref="DataStorage.KeepAside"/>), logged as a warning, and the store starts empty.
 /// </remarks>
 public sealed class ProfileStore
 {
@@ -54,8 +54,8 @@ public sealed class ProfileStore
         }
         catch (JsonException e)
         {
-            _storage.World.Log.Warning($"Profile {fileName} is damaged ({e.Message}); starting empty, the old file is kept as {fileName}.broken");
-            _storage.Copy(fileName, fileName + ".broken");
+            string kept = _storage.KeepAside(fileName) ?? "nowhere";
+            _storage.World.Log.Warning($"Profile {fileName} is damaged ({e.Message}); starting empty, the old file is kept as {kept}");
             _data = new ProfileFile();
         }
 

@@ -160,14 +160,19 @@ public sealed class LessonTests : IDisposable
     public void Lesson_three_needs_the_second_gun_page_even_for_a_player_who_already_uses_the_shotgun(bool shotgunAlready)
     {
         var nodes = new Node[1];
-        TutorialLevel3 lesson = Start<TutorialLevel3>(
-            shotgunAlready ? """{"CurrentGunName":"Shotgun"}""" : null,
-            l =>
-            {
-                l.ShopGunPannel = nodes[0] = new Node(l.Node.World, "ShopGunPannel", active: false);
-                l.gunUIManager = nodes[0].AddComponent<GunUIManager>();
-            });
+        TutorialLevel3 lesson = Start<TutorialLevel3>(setUp: l =>
+        {
+            l.ShopGunPannel = nodes[0] = new Node(l.Node.World, "ShopGunPannel", active: false);
+            l.gunUIManager = nodes[0].AddComponent<GunUIManager>();
+        });
         Node shop = nodes[0];
+
+        // The selection a returning player has saved; this world has no gun data to check a saved name against.
+        if (shotgunAlready)
+        {
+            _w.Store.CurrentGunName = "Shotgun";
+        }
+
         _w.World.Steps((2 * Second) + 3);
         Assert.Equal((true, true), (_w.Shop.ActiveSelf, _w.Play.ActiveSelf));
         if (!shotgunAlready)

@@ -105,8 +105,9 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllText(f.SavePath, "{ \"Coin\": 12, oops");
 
         f.Start();
-        Assert.Equal("{ \"Coin\": 12, oops", File.ReadAllText(Path.Combine(f.World.Storage.Folder, Lsmanager.BrokenFileName)));
-        Assert.Single(TestWorld.Log(f.World).Of(LogLevel.Error));
+        string kept = Assert.Single(Directory.GetFiles(f.World.Storage.Folder, Lsmanager.FileName + ".broken-*"));
+        Assert.Equal("{ \"Coin\": 12, oops", File.ReadAllText(kept));
+        Assert.Contains(kept, Assert.Single(TestWorld.Log(f.World).Of(LogLevel.Error)), StringComparison.Ordinal);
         Assert.Equal(2, f.Store.ListShopData.Count);
 
         f.Store.IcrGold(1);
@@ -114,17 +115,17 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_logs_an_error_keeps_the_old_file_and_play_goes_on()
+    public void A_failed_write_logs_an_error_leaves_what_is_there_and_play_goes_on()
     {
         StoreFixture f = New().Start();
         f.Store.IcrGold(4);
-        byte[] before = File.ReadAllBytes(f.SavePath);
-        Directory.CreateDirectory(f.SavePath + ".tmp");
+        File.Delete(f.SavePath);
+        Directory.CreateDirectory(Path.Combine(f.SavePath, "in the way"));
 
         f.Store.IcrGold(6);
         f.World.Steps(2);
 
-        Assert.Equal(before, File.ReadAllBytes(f.SavePath));
+        Assert.True(Directory.Exists(Path.Combine(f.SavePath, "in the way")));
         Assert.Single(TestWorld.Log(f.World).Of(LogLevel.Error));
         Assert.Equal(10, f.Store.Coin);
     }
@@ -140,9 +141,8 @@ public sealed class SaveFileTests : IDisposable
         File.WriteAllText(f.SavePath, JsonSerializer.Serialize(new { CurrentMap = hostile }));
         f.Start();
 
-        Assert.Equal(hostile, f.Store.CurrentMap);
-        Assert.Null(f.World.Resources.Load<Node>("Maps/" + f.Store.CurrentMap));
-        Assert.Contains(TestWorld.Log(f.World).Of(LogLevel.Warning), m => m.Contains("refused resource path", StringComparison.Ordinal));
+        Assert.Equal("Map1", f.Store.CurrentMap);
+        Assert.Contains(TestWorld.Log(f.World).Of(LogLevel.Warning), m => m.Contains("CurrentMap", StringComparison.Ordinal) && m.Contains("names nothing", StringComparison.Ordinal));
     }
 
     private StoreFixture New(Action<string>? resources = null, string? dataFolder = null)

@@ -15,9 +15,18 @@ public sealed class StoreFixture : IDisposable
         Write("DropItemSO/HPheal.json", """{ "Name": "HPheal", "Quality": [25] }""");
         Write("Enemies/Enemies01.json", """{ "SkillName": "Punch" }""");
         Write("ShopSO/ShopElement.json", """{ "ListShopdata": [ { "Name": "Ak47", "Cost": 0, "Available": true }, { "Name": "Map2", "Cost": 100, "Available": false } ] }""");
+        foreach (string name in (string[])["Maps/Map1", "Maps/Map2", "Maps/Map3", "Guns/Ak47", "Guns/Shotgun", "Guns/Sniper", "Player/Player_Outfit/Model0", "Player/Player_Outfit/Model1"])
+        {
+            Write(name + ".json", "{}");
+        }
+
         extraResources?.Invoke(Resources);
         World = TestWorld.Create(resourcesFolder: Resources, dataFolder: dataFolder);
     }
+
+    public const float EditorMusicVolume = 0.6f;
+
+    public const float EditorEffectVolume = 0.8f;
 
     public string Resources { get; }
 
@@ -28,11 +37,14 @@ public sealed class StoreFixture : IDisposable
     public string SavePath => Path.Combine(World.Storage.Folder, Lsmanager.FileName);
 
     /// <summary>Builds the store and the save manager in the order the game's scene has them, then runs their first ticks.</summary>
+    /// <remarks>The store's volumes are editor values, as in the game's scene.</remarks>
     public StoreFixture Start(int frames = 2)
     {
         World.Build(() =>
         {
-            new Node(World, "DataManager").AddComponent<DataManager>();
+            DataManager store = new Node(World, "DataManager").AddComponent<DataManager>();
+            store.MusicVolume = EditorMusicVolume;
+            store.SoundEffectVolume = EditorEffectVolume;
             new Node(World, "Lsmanager").AddComponent<Lsmanager>();
         });
         World.Steps(frames);

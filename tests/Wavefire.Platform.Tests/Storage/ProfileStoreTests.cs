@@ -38,7 +38,8 @@ public sealed class ProfileStoreTests
 
         Assert.False(world.Storage.Profile.HasKey("coins"));
         Assert.Single(TestWorld.Log(world).Of(LogLevel.Warning));
-        Assert.Equal("\u0001garbage{", world.Storage.ReadAllText("Profile.bin.broken"));
+        string kept = Assert.Single(Directory.GetFiles(world.Storage.Folder, "Profile.bin.broken-*"));
+        Assert.Equal("\u0001garbage{", File.ReadAllText(kept));
     }
 
     [Fact]
