@@ -8,6 +8,7 @@ namespace Wavefire.Desktop.Rendering;
 
 /// <summary>Draws a world's frame: the lit 3D scene through the platform's camera, world canvases and text, then the screen interface.</summary>
 /// <remarks>
+/// World canvases and text are left out while a screen panel covers the world (see <see cref="PanelCover"/>).
 /// The platform's view and projection are loaded into rlgl unchanged (transposed into raylib's layout),
 /// so what <see cref="Camera.WorldToScreenPoint"/> computes is where things appear.
 /// </remarks>
@@ -22,6 +23,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly ParticlePass _particlePass;
     private readonly WorldTextPass _textPass;
     private readonly CanvasPass _canvasPass;
+    private readonly PanelCover _cover = new();
 
     // Any valid raylib camera: BeginMode3D only sets up the state whose matrices are replaced right after.
     private readonly RCamera _placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
@@ -70,8 +72,12 @@ public sealed class WorldRenderer : IDisposable
         ImmediatePass.Draw(world, camera.Node.Position, camera.Node.Rotation);
         Raylib.EndMode3D();
 
-        _canvasPass.Draw(world, CanvasRenderMode.WorldSpace, camera);
-        _textPass.Draw(world, camera);
+        if (!_cover.Covers(world))
+        {
+            _canvasPass.Draw(world, CanvasRenderMode.WorldSpace, camera);
+            _textPass.Draw(world, camera);
+        }
+
         _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
     }
 

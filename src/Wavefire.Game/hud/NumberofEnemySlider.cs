@@ -4,6 +4,10 @@ using Wavefire.Platform.Ui;
 namespace Wavefire.Game;
 
 /// <summary>The enemy counter: how many of the running wave remain, as a number over the wave's size and a smoothly moving bar.</summary>
+/// <remarks>
+/// The main game's level manager mirrors the running wave's counts; the tutorial's waves run without it,
+/// so there the counter reads the tutorial's running wave itself.
+/// </remarks>
 public class NumberofEnemySlider : BaseSlider
 {
     /// <summary>The count label, the first among the counter's active descendants.</summary>
@@ -18,6 +22,9 @@ public class NumberofEnemySlider : BaseSlider
     [NonSerialized]
     private float _shownAll = float.NaN;
 
+    [NonSerialized]
+    private SpawnEnemies? _tutorialWave;
+
     /// <inheritdoc/>
     protected override void LoadComponents()
     {
@@ -31,13 +38,24 @@ public class NumberofEnemySlider : BaseSlider
     /// <inheritdoc/>
     protected override void OnPhysicsStep()
     {
-        if (LevelManager.Instance is not { } levels)
+        float left;
+        float all;
+        if (LevelManager.Instance is { } levels)
+        {
+            left = levels.NumberofPreCE + levels.NumberofAliveCE;
+            all = levels.NumberofAllCE;
+        }
+        else if (TutorialWave() is { } wave)
+        {
+            // A wave that has been stopped has nothing left to come.
+            left = wave.Node.ActiveInHierarchy ? wave.NumberofPreEnemies + wave.NumberofAliveEnemies : 0f;
+            all = wave.MaxNumberofEnemies;
+        }
+        else
         {
             return;
         }
 
-        float left = levels.NumberofPreCE + levels.NumberofAliveCE;
-        float all = levels.NumberofAllCE;
         if (thisText != null && (left != _shownLeft || all != _shownAll))
         {
             _shownLeft = left;
@@ -50,6 +68,17 @@ public class NumberofEnemySlider : BaseSlider
             float dt = Time.DeltaTime;
             Slider.Value = SmoothDamp(Slider.Value, left / all, ref CurrentVelocity, 50f * dt, dt);
         }
+    }
+
+    /// <summary>The tutorial wave running now, else the one that ran last; null before the tutorial's first fight.</summary>
+    private SpawnEnemies? TutorialWave()
+    {
+        if (_tutorialWave is not { Node.ActiveInHierarchy: true } && TutorialLevelManager.Instance?.Node.GetComponentInChildren<SpawnEnemies>() is { } running)
+        {
+            _tutorialWave = running;
+        }
+
+        return _tutorialWave;
     }
 
     /// <summary>Moves <paramref name="current"/> toward <paramref name="target"/> as a critically damped spring, never past it.</summary>

@@ -1,10 +1,16 @@
+using Wavefire.Platform.Ui;
+
 namespace Wavefire.Game;
 
 /// <summary>The character's health bar: shows the health of the character's receiver.</summary>
+/// <remarks>While the home panel shows there is no fight, and the bar would sit under the menu's level label: it is hidden then.</remarks>
 public class PlayerHpbar : Hpbar
 {
     /// <summary>The instance field.</summary>
     protected static PlayerHpbar? instance;
+
+    /// <summary>The bar's world canvas, the one on its own node unless set in content.</summary>
+    public Canvas? Canvas;
 
     /// <summary>The live instance, or null.</summary>
     public static PlayerHpbar? Instance => SingletonRule.Live(instance);
@@ -24,6 +30,23 @@ public class PlayerHpbar : Hpbar
     {
         LoadHp();
         base.ShowHp();
+        bool shown = PanelCtrl.Instance?.FirstPanel is not { ActiveInHierarchy: true };
+        if (Canvas != null)
+        {
+            Canvas.Enabled = shown;
+        }
+
+        if (Hpnumber != null)
+        {
+            Hpnumber.Enabled = shown;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void LoadComponents()
+    {
+        base.LoadComponents();
+        Canvas ??= Node.GetComponent<Canvas>();
     }
 
     /// <inheritdoc/>

@@ -16,8 +16,8 @@ public static class MenuKit
     /// <summary>The play and confirm colour.</summary>
     public static readonly Color Go = Color.FromHex("#34C759");
 
-    /// <summary>The card colour of the dark panels.</summary>
-    public static readonly Color CardColor = new(0.1f, 0.12f, 0.19f, 0.95f);
+    /// <summary>The card colour of the dark panels, opaque so that nothing of the fight shows through a card.</summary>
+    public static readonly Color CardColor = new(0.1f, 0.12f, 0.19f, 1f);
 
     private const float LipHeight = 12f;
 
