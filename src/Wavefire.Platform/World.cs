@@ -102,6 +102,9 @@ public sealed partial class World
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>How many timed routines are running now; a figure for long-session checks.</summary>
+    public int RunningRoutines => Routines.Count;
+
     /// <summary>Builds nodes with hooks held back, then activates every new root at once.</summary>
     /// <remarks>Content builders use this so that field values are set before any creation hook runs.</remarks>
     public void Build(Action build)

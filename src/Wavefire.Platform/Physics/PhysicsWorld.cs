@@ -29,6 +29,9 @@ public sealed partial class PhysicsWorld
     private int _bodyCount;
     private int _nextId;
 
+    /// <summary>How many colliders are registered now, enabled or not; a figure for long-session checks.</summary>
+    public int ColliderCount => _colliders.Count;
+
     internal PhysicsWorld(World world)
     {
         _world = world;
