@@ -39,6 +39,20 @@ public sealed class BossLessonTests
     }
 
     [Fact]
+    public void The_boss_stops_the_game_until_the_shield_is_on_and_the_shield_lets_it_run_again()
+    {
+        using var session = new PlaySession([], LastTutorialLevel);
+        session.PlayUntil(() => Boss is { ActiveInHierarchy: true }, "the boss", 300);
+        session.PlayUntil(() => session.World.Time.TimeScale == 0, "the pause for the shield", 30);
+        Assert.True(TutorialUI.Instance!.ListPanels[2].ActiveInHierarchy, "the shield's hint is not up");
+
+        session.PlayUntil(() => PlayerController.Instance!.PlayerReciver!.CurinvulnerableNumber > 0, "the shield", 60);
+        session.PlayFor(1);
+        Assert.Equal(1, session.World.Time.TimeScale);
+        Assert.DoesNotContain(TutorialUI.Instance!.ListPanels, p => p.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Quitting_after_the_boss_falls_opens_the_main_game_next_time_instead_of_the_boss_fight()
     {
         string data;
