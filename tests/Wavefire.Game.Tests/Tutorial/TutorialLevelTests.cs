@@ -81,6 +81,25 @@ public sealed class TutorialLevelTests : IDisposable
         Assert.Equal(1, SavedCounter(_w));
     }
 
+    [Theory]
+    [InlineData(12.9f, 12f)]
+    [InlineData(100f, 100f)]
+    [InlineData(0.99f, 0f)]
+    public void A_shown_level_hands_the_reward_display_its_reward_cut_to_whole_coins(float reward, float paid)
+    {
+        TutorialWaveManager level = null!;
+        _w = new TutorialWorld(null, (w, m) =>
+        {
+            new Node(w.World, "CoinUISpawner").AddComponent<CoinUISpawner>();
+            level = TutorialWorld.Level(m, "Tutorial 1", 0, TutorialWorld.Lesson, null);
+            level.CoinLevelReward = reward;
+        });
+
+        _w.World.Steps(2);
+        Assert.True(level.Node.ActiveSelf);
+        Assert.Equal(paid, CoinUISpawner.Instance!.CurrentNumberofCoins);
+    }
+
     [Fact]
     public void The_pause_between_waves_must_be_exceeded_not_just_reached()
     {
