@@ -154,6 +154,26 @@ public sealed class LessonTests : IDisposable
         Assert.Equal(4, _w.Store.TutorialLevel);
     }
 
+    [Fact]
+    public void With_several_bosses_holders_lesson_two_watches_the_boss_of_the_last_one()
+    {
+        Node panel = null!;
+        TutorialLevel2 lesson = Start<TutorialLevel2>(setUp: l => l.GamePlayPanel = panel = new Node(l.Node.World, "GameplayPanel", active: false));
+        Node second = _w.Bosses.Parent!.AddChild("BossesHolder");
+        HolderManager.Instance!.ListHolder.Add(second);
+        _w.World.Steps(Second + 3);
+        _w.Reciver.MaxHp = 150;
+        _w.World.Steps(Second + 4);
+        panel.SetActive(true);
+        _w.World.Steps(2);
+
+        _w.Bosses.AddChild("BossSpider");
+        Node last = second.AddChild("BossLazer");
+        _w.World.Steps(2);
+
+        Assert.Same(last, lesson.FistBoss);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
