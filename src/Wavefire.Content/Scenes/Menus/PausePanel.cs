@@ -19,14 +19,14 @@ public static class PausePanel
         ArgumentNullException.ThrowIfNull(root);
         RectTransform panel = MenuKit.Panel(root, Name);
         MenuKit.Dim(panel.Node, new Color(0.02f, 0.03f, 0.06f, 0.6f));
-        RectTransform card = MenuKit.Card(panel.Node, new Vector2(700, 860), MenuKit.CardColor);
+        RectTransform card = MenuKit.Card(panel.Node, new Vector2(700, 800), MenuKit.CardColor);
         MenuKit.Title(card.Node, "Title", "PAUSED", 96, Palette.Ink, -40, new Vector2(640, 130));
 
         var centre = new Vector2(0.5f, 0.5f);
-        Button resume = MenuKit.Chunky(card.Node, "ResumeButton", centre, new Vector2(0, 160), new Vector2(480, 130), MenuKit.Go, "RESUME", "play", 54);
-        Button restart = MenuKit.Chunky(card.Node, "RestartButton", centre, new Vector2(0, 10), new Vector2(480, 120), Palette.Ember, "RESTART", null, 50);
-        Button settings = MenuKit.Chunky(card.Node, "SettingsButton", centre, new Vector2(0, -130), new Vector2(480, 110), Palette.Sky, "SETTINGS", "gear", 46);
-        Button toMenu = MenuKit.Chunky(card.Node, "QuitToMenuButton", centre, new Vector2(0, -270), new Vector2(480, 110), MenuKit.DarkInk, "QUIT TO MENU", null, 46);
+        Button resume = MenuKit.Chunky(card.Node, "ResumeButton", centre, new Vector2(0, 190), new Vector2(480, 130), MenuKit.Go, "RESUME", "play", 54);
+        Button restart = MenuKit.Chunky(card.Node, "RestartButton", centre, new Vector2(0, 40), new Vector2(480, 120), Palette.Ember, "RESTART", null, 50);
+        Button settings = MenuKit.Chunky(card.Node, "SettingsButton", centre, new Vector2(0, -100), new Vector2(480, 110), Palette.Sky, "SETTINGS", "gear", 46);
+        Button toMenu = MenuKit.Chunky(card.Node, "QuitToMenuButton", centre, new Vector2(0, -240), new Vector2(480, 110), MenuKit.DarkInk, "QUIT TO MENU", null, 46);
         (Node confirm, Button keepPlaying, Button leave) = QuitConfirm(panel.Node);
 
         resume.OnClick.AddListener(() =>
