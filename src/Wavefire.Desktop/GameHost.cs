@@ -7,6 +7,7 @@ using Wavefire.Desktop.Input;
 using Wavefire.Desktop.Rendering;
 using Wavefire.Desktop.Settings;
 using Wavefire.Desktop.Window;
+using Wavefire.Game;
 using Wavefire.Platform;
 using Wavefire.Platform.Audio;
 using Wavefire.Platform.Runtime;
@@ -41,9 +42,11 @@ public sealed class GameHost
         }
 
         var log = new Log();
-        log.AddSink(new ConsoleLogSink());
+        var console = new ConsoleLogSink(_options.Verbose ? LogLevel.Info : LogLevel.Warning);
+        log.AddSink(console);
         using var file = new FileLogSink(_paths.State);
         log.AddSink(file);
+        RaylibTraceLog.Route(log);
 
         var store = new SettingsStore(_paths.Config, log);
         DesktopSettings settings = store.Load();
@@ -60,11 +63,18 @@ public sealed class GameHost
             ScreenWidth = GameWindow.Width,
             ScreenHeight = GameWindow.Height,
         });
-        world.Log.AddSink(new ConsoleLogSink());
+        world.Log.AddSink(console);
         world.Log.AddSink(file);
         GamepadMappings.LoadFrom(_paths.Config, world.Log);
 
         int frames = RunLoop(world, window, settings, scene);
+
+        // Closing the window is a quit too: the game's own save runs before the window goes.
+        if (!world.QuitRequested)
+        {
+            QuitGame.Save(world);
+        }
+
         store.Save(settings);
         world.Log.Info($"quit after {frames} frames");
         return 0;
@@ -88,7 +98,7 @@ public sealed class GameHost
         world.Scenes.LoadNow(scene);
 
         int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             if (window.Update())
             {

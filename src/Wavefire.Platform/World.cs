@@ -102,6 +102,13 @@ public sealed partial class World
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>True once the game has asked the program to close; the desktop host ends its loop on it.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the program to close after this frame (a headless world only records it).</summary>
+    /// <remarks>The game writes what it must keep before asking: the program only closes the window.</remarks>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>How many timed routines are running now; a figure for long-session checks.</summary>
     public int RunningRoutines => Routines.Count;
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Wavefire.Desktop.Window;
 using Wavefire.Platform.Audio;
 using Wavefire.Platform.Runtime;
 
@@ -27,10 +28,10 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(log);
 
-        // Raylib's own failure lines would repeat what the one line below says.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        // Raylib's own start-up and failure lines go to the log file only; the one line below says it on the console.
+        RaylibTraceLog.FileOnly = true;
         Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.FileOnly = false;
         bool ready = Raylib.IsAudioDeviceReady();
         if (!ready)
         {

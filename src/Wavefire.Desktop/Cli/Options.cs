@@ -41,6 +41,9 @@ public sealed class Options
     /// <summary>True when --fps was given.</summary>
     public bool ShowFps { get; private set; }
 
+    /// <summary>True when --verbose was given: the console shows every log line, not only warnings and errors.</summary>
+    public bool Verbose { get; private set; }
+
     /// <summary>True when --autoplay was given: the automatic player drives the game instead of the devices.</summary>
     public bool Autoplay { get; private set; }
 
@@ -100,6 +103,9 @@ public sealed class Options
                 return NoValue(name, inline, out error);
             case "--fps":
                 ShowFps = true;
+                return NoValue(name, inline, out error);
+            case "--verbose":
+                Verbose = true;
                 return NoValue(name, inline, out error);
             case "--autoplay":
                 Autoplay = true;

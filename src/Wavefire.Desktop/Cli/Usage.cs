@@ -22,6 +22,7 @@ public static class Usage
                                  Showcase (the engine) or Enemies (the enemy parade)
               --seed N           seed of the random source
               --fps              show the frame rate (F3 toggles it)
+              --verbose          print every log line, not only warnings and errors
               --autoplay         let the automatic player play (the tutorial, then level after level)
               --version          print the version and quit
               --help             print this text and quit

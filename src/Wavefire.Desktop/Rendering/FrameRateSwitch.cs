@@ -10,7 +10,8 @@ public sealed class FrameRateSwitch
     private int _loadSeen = -1;
     private ShowFPS? _sceneOverlay;
 
-    /// <summary>Applies <paramref name="show"/>; true when the scene's overlay took it (the desktop label stays hidden).</summary>
+    /// <summary>Applies <paramref name="show"/>; true when the scene's overlay draws it this frame (the desktop label stays hidden).</summary>
+    /// <remarks>A full-screen ad suspends the scene's overlay with its last label, so the desktop label stands in meanwhile.</remarks>
     public bool Apply(World world, bool show)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -26,6 +27,6 @@ public sealed class FrameRateSwitch
         }
 
         _sceneOverlay.Enabled = show;
-        return true;
+        return !world.Sdk.CoversGame;
     }
 }

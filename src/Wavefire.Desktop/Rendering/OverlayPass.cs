@@ -31,7 +31,7 @@ public sealed class OverlayPass
     public void Draw(World world, double realDelta)
     {
         ArgumentNullException.ThrowIfNull(world);
-        IReadOnlyList<OverlayLabel> labels = world.Ui.Overlay.Labels;
+        IReadOnlyList<OverlayLabel> labels = GameLabels(world);
         for (int i = 0; i < labels.Count; i++)
         {
             OverlayLabel l = labels[i];
@@ -63,6 +63,13 @@ public sealed class OverlayPass
         var at = new Vector2((world.Screen.Width - size.X) / 2f, 8);
         _fonts.Draw(_fpsLabel, at + new Vector2(1.5f, 1.5f), 20, Colors.ToRaylib(new PColor(0, 0, 0, 0.6f)));
         _fonts.Draw(_fpsLabel, at, 20, Colors.ToRaylib(new PColor(0.95f, 1f, 0.8f)));
+    }
+
+    /// <summary>The game's labels to draw: none while a full-screen ad covers the game, whose overlay then holds its last frame's labels.</summary>
+    public static IReadOnlyList<OverlayLabel> GameLabels(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Sdk.CoversGame ? [] : world.Ui.Overlay.Labels;
     }
 
     private void DrawSavesFailing(World world)

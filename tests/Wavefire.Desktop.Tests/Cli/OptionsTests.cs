@@ -23,14 +23,26 @@ public sealed class OptionsTests
     [Fact]
     public void Every_option_is_understood_together()
     {
-        string line = "--data-dir /tmp/wf --no-vsync --mute --screenshot out.png --scene Showcase --seed -7 --fps --autoplay --version --help --bench-primitives 300 --frame-stats";
+        string line = "--data-dir /tmp/wf --no-vsync --mute --screenshot out.png --scene Showcase --seed -7 --fps --verbose --autoplay --version --help --bench-primitives 300 --frame-stats";
         Assert.True(Options.TryParse(Split(line), out Options o, out string error), error);
         Assert.Equal("/tmp/wf", o.DataDir);
-        Assert.True(o.NoVsync && o.Mute && o.ShowFps && o.Autoplay && o.Version && o.Help && o.FrameStats);
+        Assert.True(o.NoVsync && o.Mute && o.ShowFps && o.Verbose && o.Autoplay && o.Version && o.Help && o.FrameStats);
         Assert.Equal("out.png", o.Screenshot);
         Assert.Equal("Showcase", o.Scene);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(300, o.BenchPrimitives);
+    }
+
+    [Fact]
+    public void The_console_shows_only_warnings_and_errors_unless_verbose_is_given()
+    {
+        Assert.True(Options.TryParse([], out Options quiet, out _));
+        Assert.True(Options.TryParse(["--verbose"], out Options verbose, out _));
+        Assert.False(quiet.Verbose);
+        Assert.True(verbose.Verbose);
+        Assert.False(Options.TryParse(["--verbose=yes"], out _, out string error));
+        Assert.Contains("--verbose takes no value", error, StringComparison.Ordinal);
+        Assert.Contains("--verbose", Usage.Text(new AppPaths("d", "c", "s")), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -43,6 +43,22 @@ public sealed class LogSinkTests
         Assert.Equal(2, memory.Lines.Count);
     }
 
+    [Theory]
+    [InlineData(LogLevel.Warning, "[warn] low ammo|[error] disk full")]
+    [InlineData(LogLevel.Info, "[info] saved|[warn] low ammo|[error] disk full")]
+    public void The_console_writes_only_lines_of_its_level_or_above(LogLevel minimum, string expected)
+    {
+        using var console = new StringWriter();
+        var log = new Log();
+        log.AddSink(new ConsoleLogSink(console, minimum));
+
+        log.Info("saved");
+        log.Warning("low ammo");
+        log.Error("disk full");
+
+        Assert.Equal(expected.Split('|'), console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
     [Fact]
     public void A_log_file_that_can_be_written_keeps_every_line_and_the_previous_run()
     {

@@ -84,6 +84,10 @@ public sealed class MainMenuPanel
         UiKit.Label(UiKit.Element(freeCoins.Node, "Caption", new Vector2(0.5f, 0f), top, new Vector2(0, -8), new Vector2(260, 50)), "+" + FreeCoins + "  ·  VIDEO", 34, Palette.Sky);
         freeCoins.OnClick.AddListener(() => ButtonManager.Instance?.IncreaseCoin(FreeCoins));
 
+        // Top left, below the frame-rate label: the right corner holds the coins and the settings gear.
+        Button quit = MenuKit.Chunky(panel.Node, "QuitButton", new Vector2(0f, 1f), new Vector2(150, -140), new Vector2(220, 96), MenuKit.DarkInk, "QUIT", null, 40);
+        quit.OnClick.AddListener(() => QuitGame.Now(panel.Node.World));
+
         play.OnClick.AddListener(() =>
         {
             PanelCtrl.Instance?.HirePanel(Name);

@@ -55,13 +55,13 @@ public sealed class MenuScreens
         RectTransform root = UiKit.Fill(canvas, "Panels");
         MainMenuPanel mainMenu = MainMenuPanel.Build(root.Node);
         UpgradePanel.Build(root.Node);
-        Button resume = PausePanel.Build(root.Node);
+        (Button resume, Button keepPlaying) = PausePanel.Build(root.Node);
         (_, Node winReward) = WinPanel.Build(root.Node);
         GameOverPanel.Build(root.Node);
         DailyRewardPanel daily = DailyRewardPanel.Build(root.Node);
         Node coins = Menus.CoinPanel.Build(root.Node);
         (Button Pause, Button Reload, Button Shield) play = GameplayPanelButtons.Build(gameplayPanel);
-        Keys(root.Node, resume, play.Pause, play.Reload);
+        Keys(root.Node, [keepPlaying, resume, play.Pause], play.Reload);
 
         PanelCtrl panels = root.Node.AddComponent<PanelCtrl>();
         panels.ListPanels.AddRange(root.Node.Children);
@@ -79,10 +79,10 @@ public sealed class MenuScreens
         return new MenuScreens(panels, buttons, mainMenu, coins, play, winReward, daily);
     }
 
-    /// <summary>Esc or the pad's Start pauses in play and resumes while paused; R or the pad's X reloads.</summary>
-    private static void Keys(Node root, Button resume, Button pause, Button reload)
+    /// <summary>Esc or the pad's Start pauses in play, backs out of the quit question and resumes while paused; R or the pad's X reloads.</summary>
+    private static void Keys(Node root, Button[] back, Button reload)
     {
-        root.AddComponent<ShortcutKey>().Buttons.AddRange([resume, pause]);
+        root.AddComponent<ShortcutKey>().Buttons.AddRange(back);
         ShortcutKey reloading = root.AddComponent<ShortcutKey>();
         reloading.Shortcut = ShortcutKey.Reload;
         reloading.Buttons.Add(reload);
