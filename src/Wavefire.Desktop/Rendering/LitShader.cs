@@ -6,8 +6,10 @@ namespace Wavefire.Desktop.Rendering;
 /// <summary>The one lighting shader: a directional light, ambient, emission, hit flash, distance fog and alpha.</summary>
 public sealed unsafe class LitShader : IDisposable
 {
+    private const string Version = "#version 330\n";
+    private const string PerVertexDefine = "#define PER_VERTEX\n";
+
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
@@ -15,18 +17,31 @@ public sealed unsafe class LitShader : IDisposable
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        #ifdef PER_VERTEX
+        in vec4 vertexColor;
+        in vec2 vertexTexCoord2;
+        out vec4 fragTint;
+        out float fragUnlit;
+        #endif
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+        #ifdef PER_VERTEX
+            fragTint = vertexColor;
+            fragUnlit = vertexTexCoord2.x;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string FragmentSource = """
-        #version 330
         in vec3 fragPosition;
         in vec3 fragNormal;
+        #ifdef PER_VERTEX
+        in vec4 fragTint;
+        in float fragUnlit;
+        #endif
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float flash;
@@ -40,18 +55,25 @@ public sealed unsafe class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
+        #ifdef PER_VERTEX
+            vec4 base = baseColor * fragTint;
+            float plain = max(unlit, fragUnlit);
+        #else
+            vec4 base = baseColor;
+            float plain = unlit;
+        #endif
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDir), 0.0);
             // Sky above, a darker bounce below: shapes read even on their shaded side.
             vec3 amb = ambient * (0.8 + 0.35 * n.y);
             vec3 toEye = normalize(viewPos - fragPosition);
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
-            vec3 lit = baseColor.rgb * (amb + lightColor * diffuse) + rim * lightColor;
-            vec3 color = mix(lit, baseColor.rgb, unlit) + emission;
+            vec3 lit = base.rgb * (amb + lightColor * diffuse) + rim * lightColor;
+            vec3 color = mix(lit, base.rgb, plain) + emission;
             color = mix(color, vec3(1.0), clamp(flash, 0.0, 1.0));
             float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             color = mix(color, fogColor, fog * fog);
-            finalColor = vec4(color, baseColor.a);
+            finalColor = vec4(color, base.a);
         }
         """;
 
@@ -66,10 +88,11 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogRange;
 
-    /// <summary>Compiles the shader and a material that uses it (needs an open window).</summary>
-    public LitShader()
+    /// <summary>Compiles the shader and a material that uses it (needs an open window); <paramref name="perVertex"/> takes colour and unlit from each vertex too.</summary>
+    public LitShader(bool perVertex = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string header = perVertex ? Version + PerVertexDefine : Version;
+        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
         _baseColor = Raylib.GetShaderLocation(Shader, "baseColor");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _flash = Raylib.GetShaderLocation(Shader, "flash");

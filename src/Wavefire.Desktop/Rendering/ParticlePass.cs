@@ -7,25 +7,39 @@ using PColor = Wavefire.Platform.Rendering.Color;
 namespace Wavefire.Desktop.Rendering;
 
 /// <summary>Draws every live particle as a small lit mesh or a camera-facing quad, after the solid world.</summary>
-/// <remarks>Particles write no depth, so overlapping sparks blend instead of cutting holes in each other.</remarks>
-public sealed class ParticlePass
+/// <remarks>
+/// Particles write no depth, so overlapping sparks blend instead of cutting holes in each other. They are
+/// gathered into world-space batches (see <see cref="ParticleVertices"/>) and drawn a batch per call.
+/// </remarks>
+public sealed class ParticlePass : IDisposable
 {
+    private const int PositionBuffer = 0;
+    private const int NormalBuffer = 2;
+    private const int ColorBuffer = 3;
+    private const int UnlitBuffer = 5;
     private static readonly Quaternion FaceCamera = MathUtil.Euler(-90f, 0f, 0f);
-    private readonly MeshLibrary _meshes;
-    private readonly LitShader _shader;
+    private readonly ParticleVertices _vertices = new();
+    private readonly LitShader _shader = new(perVertex: true);
+    private Mesh _mesh;
 
-    /// <summary>Creates the pass over uploaded meshes and the lit shader.</summary>
-    public ParticlePass(MeshLibrary meshes, LitShader shader)
+    /// <summary>Creates the pass and its batch mesh (needs an open window).</summary>
+    public ParticlePass()
     {
-        _meshes = meshes;
-        _shader = shader;
+        _mesh = new Mesh(ParticleVertices.Capacity, ParticleVertices.Capacity / 3);
+        _mesh.AllocVertices();
+        _mesh.AllocNormals();
+        _mesh.AllocColors();
+        _mesh.AllocTexCoords2();
+        Raylib.UploadMesh(ref _mesh, true);
     }
 
     /// <summary>Draws the particles; <paramref name="cameraRotation"/> turns billboards toward the eye.</summary>
-    public void Draw(World world, Quaternion cameraRotation)
+    public void Draw(World world, in FrameLighting lighting, Quaternion cameraRotation)
     {
         IReadOnlyList<ParticleEmitter> emitters = world.Rendering.Emitters;
         Quaternion billboard = cameraRotation * FaceCamera;
+        _shader.SetFrame(lighting);
+        _shader.SetObject(PColor.White, PColor.Clear, 0f, unlit: false);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < emitters.Count; i++)
@@ -36,19 +50,47 @@ public sealed class ParticlePass
                 continue;
             }
 
-            Mesh mesh = _meshes[e.Billboard ? PrimitiveShape.Plane : e.Mesh];
+            PrimitiveShape shape = e.Billboard ? PrimitiveShape.Plane : e.Mesh;
             foreach (ref readonly Particle p in e.Particles)
             {
-                PColor c = e.ColorOf(p);
-                var glow = new PColor(c.R * e.Emission, c.G * e.Emission, c.B * e.Emission, 0f);
-                _shader.SetObject(c, glow, 0f, unlit: e.Emission > 0f);
                 Quaternion turn = e.Billboard ? billboard : MathUtil.Euler(p.Seed * 360f, p.Seed * 720f, 0f);
-                Matrix4x4 pose = Matrix4x4.CreateScale(e.SizeOf(p)) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(p.Position);
-                Raylib.DrawMesh(mesh, _shader.Material, Matrix4x4.Transpose(pose));
+                Raylib_cs.Color c = Colors.ToRaylib(e.ColorOf(p));
+                if (!_vertices.TryAdd(shape, p.Position, e.SizeOf(p), turn, c, e.Emission > 0f))
+                {
+                    Flush();
+                    _vertices.TryAdd(shape, p.Position, e.SizeOf(p), turn, c, e.Emission > 0f);
+                }
             }
         }
 
+        Flush();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(_mesh);
+        _shader.Dispose();
+    }
+
+    private void Flush()
+    {
+        int count = _vertices.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        Raylib.UpdateMeshBuffer(_mesh, PositionBuffer, _vertices.Positions.AsSpan(0, count), 0);
+        Raylib.UpdateMeshBuffer(_mesh, NormalBuffer, _vertices.Normals.AsSpan(0, count), 0);
+        Raylib.UpdateMeshBuffer(_mesh, ColorBuffer, _vertices.Colors.AsSpan(0, count), 0);
+        Raylib.UpdateMeshBuffer(_mesh, UnlitBuffer, _vertices.Unlit.AsSpan(0, count), 0);
+        Mesh filled = _mesh;
+        filled.VertexCount = count;
+        filled.TriangleCount = count / 3;
+        Raylib.DrawMesh(filled, _shader.Material, Matrix4x4.Identity);
+        _vertices.Clear();
     }
 }

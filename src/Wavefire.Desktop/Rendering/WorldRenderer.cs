@@ -32,7 +32,7 @@ public sealed class WorldRenderer : IDisposable
     public WorldRenderer(FontSet fonts, RenderEffects effects)
     {
         _meshPass = new MeshPass(_meshes, _shader);
-        _particlePass = new ParticlePass(_meshes, _shader);
+        _particlePass = new ParticlePass();
         _textPass = new WorldTextPass(fonts);
         _canvasPass = new CanvasPass(fonts);
         Effects = effects;
@@ -67,7 +67,7 @@ public sealed class WorldRenderer : IDisposable
         // The left-handed projection mirrors the image, so outside faces arrive wound clockwise.
         Rlgl.SetCullFace(CullFront);
         _meshPass.Draw(world, lighting, view);
-        _particlePass.Draw(world, camera.Node.Rotation);
+        _particlePass.Draw(world, lighting, camera.Node.Rotation);
         Rlgl.SetCullFace(CullBack);
         ImmediatePass.Draw(world, camera.Node.Position, camera.Node.Rotation);
         Raylib.EndMode3D();
@@ -84,6 +84,7 @@ public sealed class WorldRenderer : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        _particlePass.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
     }

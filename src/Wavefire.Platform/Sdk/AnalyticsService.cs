@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Wavefire.Platform.Sdk;
 
-/// <summary>The analytics stand-in: each event becomes one JSON line in "analytics.jsonl" of the data folder.</summary>
+/// <summary>The analytics stand-in: each event becomes one JSON line in "analytics.jsonl" of the data folder (size-capped, see <see cref="JsonLinesFile"/>).</summary>
 /// <remarks>
 /// A line holds the local time, the event name and its parameters in the order given, for example
 /// {"time":"2024-05-01T10:00:00.000","event":"ad_impression","params":{"ad_platform":"ironSource","value":0.0125}}.
@@ -18,10 +18,12 @@ public sealed class AnalyticsService
     private readonly SdkServices _services;
     private readonly Lock _gate = new();
     private readonly ArrayBufferWriter<byte> _buffer = new();
+    private readonly JsonLinesFile _file;
 
     internal AnalyticsService(SdkServices services)
     {
         _services = services;
+        _file = new JsonLinesFile(services.World.Storage, FileName);
     }
 
     /// <summary>Whether events are recorded.</summary>
@@ -79,7 +81,7 @@ public sealed class AnalyticsService
                 json.WriteEndObject();
             }
 
-            _services.World.Storage.AppendLine(FileName, Encoding.UTF8.GetString(_buffer.WrittenSpan));
+            _file.Append(Encoding.UTF8.GetString(_buffer.WrittenSpan));
         }
     }
 }

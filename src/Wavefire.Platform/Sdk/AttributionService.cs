@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Wavefire.Platform.Sdk;
 
-/// <summary>The attribution stand-in: reports an organic install and writes ad revenue to "attribution.jsonl".</summary>
+/// <summary>The attribution stand-in: reports an organic install and writes ad revenue to "attribution.jsonl" (size-capped, see <see cref="JsonLinesFile"/>).</summary>
 /// <remarks>Callbacks arrive on the main thread in a later frame; the token appears in logs only masked.</remarks>
 public sealed class AttributionService
 {
@@ -10,11 +10,13 @@ public sealed class AttributionService
     public const string FileName = "attribution.jsonl";
 
     private readonly SdkServices _services;
+    private readonly JsonLinesFile _file;
     private AttributionConfig? _config;
 
     internal AttributionService(SdkServices services)
     {
         _services = services;
+        _file = new JsonLinesFile(services.World.Storage, FileName);
     }
 
     /// <summary>A log message from the SDK.</summary>
@@ -78,8 +80,7 @@ public sealed class AttributionService
     {
         ArgumentNullException.ThrowIfNull(revenue);
         string stamp = Stamp();
-        bool written = IsStarted && _services.World.Storage.AppendLine(
-            FileName,
+        bool written = IsStarted && _file.Append(
             JsonSerializer.Serialize(
                 new AdRevenueLine(stamp, revenue.Source, revenue.Revenue, revenue.Currency, revenue.AdRevenueNetwork, revenue.AdRevenueUnit, revenue.AdRevenuePlacement),
                 SdkJsonContext.Default.AdRevenueLine));

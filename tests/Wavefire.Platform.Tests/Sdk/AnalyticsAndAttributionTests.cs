@@ -56,6 +56,41 @@ public sealed class AnalyticsAndAttributionTests
         Assert.False(doc.RootElement.TryGetProperty("placement", out _));
     }
 
+    [Theory]
+    [InlineData(AnalyticsService.FileName)]
+    [InlineData(AttributionService.FileName)]
+    public void A_full_events_file_is_set_aside_once_and_a_new_one_begun(string fileName)
+    {
+        World world = TestWorld.Create();
+        world.Sdk.Attribution.Start(new AttributionConfig(world.Sdk.Settings.AttributionAppToken, AttributionEnvironment.Production));
+        string padding = new('x', 4000);
+        const long LineAllowance = 4200;
+
+        for (long written = 0; written < 3 * JsonLinesFile.MaxBytes; written += padding.Length)
+        {
+            if (fileName == AnalyticsService.FileName)
+            {
+                world.Sdk.Analytics.LogEvent("level_start", new AnalyticsParameter("pad", padding));
+            }
+            else
+            {
+                world.Sdk.Attribution.TrackAdRevenue(new AdRevenue("ironsource_sdk") { AdRevenuePlacement = padding });
+            }
+        }
+
+        var current = new FileInfo(world.Storage.PathOf(fileName));
+        var previous = new FileInfo(world.Storage.PathOf(fileName + JsonLinesFile.PreviousSuffix));
+        Assert.InRange(current.Length, 1, JsonLinesFile.MaxBytes + LineAllowance);
+        Assert.InRange(previous.Length, JsonLinesFile.MaxBytes, JsonLinesFile.MaxBytes + LineAllowance);
+        Assert.Equal(
+            [fileName, fileName + JsonLinesFile.PreviousSuffix],
+            Directory.GetFiles(world.Storage.Folder, fileName + "*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        foreach (string line in File.ReadAllLines(previous.FullName).Concat(File.ReadAllLines(current.FullName)))
+        {
+            using JsonDocument doc = JsonDocument.Parse(line);
+        }
+    }
+
     [Fact]
     public void A_bad_token_fails_the_session_and_never_appears_whole_in_the_log()
     {

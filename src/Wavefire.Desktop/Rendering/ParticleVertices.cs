@@ -1,0 +1,69 @@
+using Wavefire.Platform.Rendering;
+
+namespace Wavefire.Desktop.Rendering;
+
+/// <summary>Live particles turned into world-space triangles with their colour, gathered into large batches.</summary>
+/// <remarks>
+/// One draw call per particle made the GL driver keep memory for every call of a busy frame (a wave's
+/// death bursts alone reach thousands); a batch of many particles is one call.
+/// </remarks>
+public sealed class ParticleVertices
+{
+    /// <summary>The most vertices one batch holds (whole triangles).</summary>
+    public const int Capacity = 3 * 16384;
+
+    private readonly MeshGeometry[] _shapes;
+
+    /// <summary>Prepares the particle shapes.</summary>
+    public ParticleVertices()
+    {
+        PrimitiveShape[] shapes = Enum.GetValues<PrimitiveShape>();
+        _shapes = new MeshGeometry[shapes.Length];
+        foreach (PrimitiveShape shape in shapes)
+        {
+            _shapes[(int)shape] = PrimitiveGeometry.Build(shape);
+        }
+    }
+
+    /// <summary>Vertex positions in world space.</summary>
+    public Vector3[] Positions { get; } = new Vector3[Capacity];
+
+    /// <summary>Vertex normals in world space.</summary>
+    public Vector3[] Normals { get; } = new Vector3[Capacity];
+
+    /// <summary>Vertex colours with alpha.</summary>
+    public Raylib_cs.Color[] Colors { get; } = new Raylib_cs.Color[Capacity];
+
+    /// <summary>Per vertex: 1 in x when the particle is drawn unlit.</summary>
+    public Vector2[] Unlit { get; } = new Vector2[Capacity];
+
+    /// <summary>The vertices filled so far.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Adds one particle of <paramref name="shape"/>, <paramref name="size"/> across, turned by <paramref name="turn"/>; false (nothing added) when the batch has no room left.</summary>
+    public bool TryAdd(PrimitiveShape shape, Vector3 position, float size, Quaternion turn, Raylib_cs.Color color, bool unlit)
+    {
+        MeshGeometry g = _shapes[(int)shape];
+        IReadOnlyList<ushort> indices = g.Indices;
+        if (Count + indices.Count > Capacity)
+        {
+            return false;
+        }
+
+        var flag = new Vector2(unlit ? 1f : 0f, 0f);
+        for (int i = 0; i < indices.Count; i++)
+        {
+            int v = indices[i];
+            Positions[Count] = position + Vector3.Transform(g.Positions[v] * size, turn);
+            Normals[Count] = Vector3.Transform(g.Normals[v], turn);
+            Colors[Count] = color;
+            Unlit[Count] = flag;
+            Count++;
+        }
+
+        return true;
+    }
+
+    /// <summary>Empties the batch after it was drawn.</summary>
+    public void Clear() => Count = 0;
+}
