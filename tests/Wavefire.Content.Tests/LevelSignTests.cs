@@ -3,13 +3,13 @@ using Wavefire.Platform.Rendering;
 
 namespace Wavefire.Content.Tests;
 
-/// <summary>The level to play, written in the world over the character while the main menu shows.</summary>
+/// <summary>The level to play, written in the world beside the character while the main menu shows.</summary>
 public sealed class LevelSignTests
 {
     [Theory]
     [InlineData(0, "Level 2")]
     [InlineData(7, "Level 9")]
-    public void The_sign_over_the_character_names_the_level_in_the_menu_and_goes_when_play_starts(int level, string shown)
+    public void The_sign_beside_the_character_names_the_level_in_the_menu_and_goes_when_play_starts(int level, string shown)
     {
         using var game = new SceneFlow(SceneFlow.MainGame.Replace("}", $",\"CurrentLevel\":{level}}}", StringComparison.Ordinal));
         Node character = PlayerController.Instance!.Node;
@@ -17,7 +17,7 @@ public sealed class LevelSignTests
 
         Assert.True(sign.Node.ActiveInHierarchy, "the sign does not show over the menu");
         Assert.Equal(shown, sign.Text);
-        Assert.True(sign.Node.Position.Y > character.Position.Y + 3f);
+        Assert.InRange(Vector3.Distance(sign.Node.Position, character.Position), 1f, 4f);
 
         game.Tap("PlayButton");
         game.World.Play(5);

@@ -68,11 +68,12 @@ public sealed class MenuMotionTests : IDisposable
     }
 
     [Fact]
-    public void The_free_coins_button_turns_once_each_time_the_menu_shows()
+    public void The_free_coins_coin_turns_once_each_time_the_menu_shows()
     {
-        Node coins = Home.Find("FreeCoinsButton")!;
+        Node button = Home.Find("FreeCoinsButton")!;
+        Node coin = button.Find("Icon")!;
         ComeBackHome();
-        float[] angles = Watch(110, () => Angle(coins.LocalRotation), coins.GetComponent<Button>()!);
+        float[] angles = Watch(110, () => Angle(coin.LocalRotation), button.GetComponent<Button>()!);
 
         Assert.Contains(angles, a => a > 90f && a < 270f);
         Assert.InRange(MathF.Min(angles[^1], 360f - angles[^1]), 0f, 0.5f);

@@ -92,7 +92,8 @@ public sealed class MainMenuPanel
         Button freeCoins = MenuKit.Round(panel.Node, "FreeCoinsButton", new Vector2(1f, 0.5f), new Vector2(-120, 40), 150, Palette.Sky, "coin");
         UiKit.Label(UiKit.Element(freeCoins.Node, "Caption", new Vector2(0.5f, 0f), top, new Vector2(0, -8), new Vector2(260, 50)), "+" + FreeCoins + "  ·  VIDEO", 34, Palette.Sky);
         freeCoins.OnClick.AddListener(() => ButtonManager.Instance?.IncreaseCoin(FreeCoins));
-        freeCoins.Node.AddComponent<ButtonRotate>();
+        // Only the coin turns: the caption hangs below the button and would swing round with it.
+        freeCoins.Node.Find("Icon")!.AddComponent<ButtonRotate>();
 
         play.OnClick.AddListener(() =>
         {
