@@ -28,7 +28,7 @@ public sealed class CameraPlayTests : IDisposable
     public void Firing_anywhere_in_the_arena_settles_the_camera_on_its_firing_place_around_the_character(float x, float z)
     {
         Start("""{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47"}""");
-        Tap.On(World, Panel("MainMenuPannel").Find("PlayButton")!);
+        Tap.On(World, Panel("MainMenuPannel").Find("Play/PlayButton")!);
         InputManager.Instance!.MovingJoystick!.SetExternalInput(new Vector2(x, z));
         World.Play(120);
         InputManager.Instance.MovingJoystick.SetExternalInput(Vector2.Zero);
@@ -92,7 +92,7 @@ public sealed class CameraPlayTests : IDisposable
 
         // The lesson shows the play button a second later, and it grows in over another second.
         World.Play(180);
-        Tap.On(World, Panel("MainMenuPannel").Find("PlayButton")!);
+        Tap.On(World, Panel("MainMenuPannel").Find("Play/PlayButton")!);
         Assert.True(Panel("GameplayPanel").ActiveSelf, "play did not start the boss lesson's fight");
     }
 

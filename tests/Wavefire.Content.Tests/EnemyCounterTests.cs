@@ -46,7 +46,7 @@ public sealed class EnemyCounterTests : IDisposable
 
         // The play button shows a second after the menu and grows in over another.
         _world.Play(180);
-        Tap.On(_world, Panel("MainMenuPannel").Find("PlayButton")!);
+        Tap.On(_world, Panel("MainMenuPannel").Find("Play/PlayButton")!);
         Assert.True(Panel("GameplayPanel").ActiveSelf, "play did not start the fight");
 
         SpawnEnemies? running = null;

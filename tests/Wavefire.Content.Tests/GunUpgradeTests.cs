@@ -104,7 +104,7 @@ public sealed class GunUpgradeTests : IDisposable
     private void Play()
     {
         World.Play(60);
-        Tap.On(World, Panel("MainMenuPannel").Find("PlayButton")!);
+        Tap.On(World, Panel("MainMenuPannel").Find("Play/PlayButton")!);
         World.Play(5);
     }
 

@@ -64,7 +64,7 @@ public sealed class MenuFlowTests : IDisposable
         Assert.True(home.ActiveSelf);
 
         _world.Steps(60);
-        Click(home.Find("PlayButton")!);
+        Click(home.Find("Play/PlayButton")!);
         Assert.False(home.ActiveSelf);
         Assert.True(_world.FindByName("Interface")!.Find("GameplayPanel")!.ActiveSelf);
     }

@@ -21,7 +21,7 @@ public sealed class ShotgunTests : IDisposable
 
     private void Play()
     {
-        Tap.On(_world, Panel("MainMenuPannel").Find("PlayButton")!);
+        Tap.On(_world, Panel("MainMenuPannel").Find("Play/PlayButton")!);
         _world.Steps(5);
     }
 

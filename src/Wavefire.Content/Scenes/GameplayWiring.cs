@@ -25,6 +25,7 @@ public static class GameplayWiring
         menus.Panels.ListPanels.Add(tutorial.Panel);
 
         MainMenu(menus.MainMenu, shop, gate);
+        Hud.LevelSign(player, menus.MainMenu.Node);
         Shop(shop, menus.Buttons);
         Rewards(menus, coins);
         ReloadLock(player, menus.Reload);

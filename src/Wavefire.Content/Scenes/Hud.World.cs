@@ -30,6 +30,23 @@ public sealed partial class Hud
         node.AddComponent<HpbarCtrl>().followObj = follow;
     }
 
+    /// <summary>The level to play, written in the world beside the character while <paramref name="mainMenu"/> shows.</summary>
+    /// <remarks>Beside it: above the head it would sit behind the menu's level badge, below it behind the start button.</remarks>
+    public static void LevelSign(Node player, Node mainMenu)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        Node holder = player.AddChild("LevelSign");
+        Node sign = holder.AddChild("Text", active: false);
+        sign.LocalPosition = new Vector3(2.4f, 1f, 0f);
+        TextMesh text = sign.AddComponent<TextMesh>();
+        text.CharacterSize = 0.7f;
+        text.Color = Palette.Gold;
+        sign.AddComponent<UICurrentLevel>();
+        ShowWhileActive mirror = holder.AddComponent<ShowWhileActive>();
+        mirror.Source = mainMenu;
+        mirror.Target = sign;
+    }
+
     /// <summary>Puts the reload slider on the gun's reload panel; its ring shows the share of the reload left.</summary>
     private static void ReloadRing(Node reloadPanel)
     {

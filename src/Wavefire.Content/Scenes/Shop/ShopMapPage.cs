@@ -27,6 +27,11 @@ internal static class ShopMapPage
             ShopItemControls.Build<MapButtonStatus, MapBuyButton, MapSelectButton>(world, card.Node, name, new Vector2(0, -250), new Vector2(196, 226), new Vector2(360, 92));
             UiKit.Label(UiKit.Element(card.Node, "Title", ShopLook.Centre, ShopLook.Centre, new Vector2(0, -110), new Vector2(480, 60)), title, 44, Palette.Ink);
             UiKit.Label(UiKit.Element(card.Node, "Line", ShopLook.Centre, ShopLook.Centre, new Vector2(0, -160), new Vector2(480, 40)), line, 28, Palette.Muted);
+
+            // A tap on the card makes it the shop's chosen item.
+            card.Node.GetComponent<Image>()!.RaycastTarget = true;
+            card.Node.AddComponent<Button>();
+            card.Node.AddComponent<ShopButton>();
             items.Add(card.Node);
         }
     }

@@ -25,6 +25,7 @@ internal static class ShopModelPage
         ModelUIManager preview = Stage(world, page, window, camera, models, guns);
 
         Node gear = models.Node.Find("Prefabs") ?? models.Node;
+        var cards = new List<Node>();
         for (int i = 0; i < gear.ChildCount; i++)
         {
             string name = gear.GetChild(i).Name;
@@ -32,13 +33,47 @@ internal static class ShopModelPage
             ShopItemControls.Build<ModelButtonStatus, ModelBuyButton, ModelSelectButton>(world, card.Node, name, new Vector2(0, -262), new Vector2(96, 262), new Vector2(240, 84));
             Figure(world, card.Node, name, i < Titles.Length ? Titles[i] : name);
 
-            // A tap on the card tries the model on in the preview.
+            // A tap on the card tries the model on in the preview and makes it the outfit the bar acts on.
             card.Node.GetComponent<Image>()!.RaycastTarget = true;
-            card.Node.AddComponent<Button>().OnClick.AddListener(() => ModelUIManager.Instance?.ActiveModel(name));
-            items.Add(card.Node);
+            card.Node.AddComponent<Button>();
+            card.Node.AddComponent<UnLockedButton>();
+            cards.Add(card.Node);
         }
 
+        TryOnBar(page, cards);
+        items.AddRange(cards);
         return preview;
+    }
+
+    /// <summary>Wear and buy for the outfit tried on, at the foot of the preview window; only one of them shows.</summary>
+    private static void TryOnBar(Node page, List<Node> cards)
+    {
+        var size = new Vector2(300, 84);
+        var at = new Vector2(WindowAt.X, WindowAt.Y - (WindowSize.Y / 2) + 70);
+        RectTransform bar = UiKit.Element(page, "TryOn", ShopLook.Centre, ShopLook.Centre, at, size);
+        TryOnControls controls = bar.Node.AddComponent<TryOnControls>();
+        controls.Items.AddRange(cards);
+
+        RectTransform wear = UiKit.Fill(bar.Node, "WearButton");
+        ShopLook.Pill(wear, ShopLook.Green, "WEAR", 40);
+        wear.Node.AddComponent<Selectbutton>();
+        controls.Wear = wear.Node;
+
+        RectTransform buy = UiKit.Fill(bar.Node, "BuyButton");
+        ShopLook.Pill(buy, Palette.Gold, string.Empty);
+        Color ink = Color.FromHex("#3A2A00");
+        ShopLook.CoinAmount(buy.Node, string.Empty, 40, ink, ink).Node.AddComponent<UIShopCost>();
+        buy.Node.GetComponent<Button>()!.OnClick.AddListener(controls.BuyChosen);
+        controls.Buy = buy.Node;
+
+        RectTransform cover = UiKit.Fill(buy.Node, "CantBuy");
+        Image face = UiKit.Paint(cover, ShopLook.Short, ImageShape.RoundedRectangle, catchesPointer: true);
+        face.Roundness = 1f;
+        cover.Node.AddComponent<Button>().TargetGraphic = face;
+        ShopLook.CoinAmount(cover.Node, string.Empty, 40, Palette.Muted).Node.AddComponent<UIShopCost>();
+        controls.ShortCover = cover.Node;
+        wear.Node.SetActive(false);
+        buy.Node.SetActive(false);
     }
 
     /// <summary>The stage: a backdrop, a turntable with the figures and the guns, the preview manager; hidden with the page.</summary>
