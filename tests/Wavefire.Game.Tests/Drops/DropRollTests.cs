@@ -81,6 +81,29 @@ public sealed class DropRollTests : IDisposable
         Assert.InRange(steps, 999, 1001);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void An_enemy_rolls_one_drop_per_death_however_many_hits_it_took_on_the_way_and_after(int hits)
+    {
+        _f.Drop.BaseListDropRate.AddRange([0, 100, 0, 0, 0]);
+        EnemiesReciver enemy = _f.Enemy.GetComponentInChildren<EnemiesReciver>()!;
+        enemy.MaxHp = 50;
+        enemy.CurrentHp = 50;
+        _f.World.Steps(2);
+
+        // Each hit starts its own run of the death routine; the last ones land on the body.
+        for (int hit = 0; hit < hits + 2; hit++)
+        {
+            enemy.DeductHp(50f / hits);
+            _f.World.Steps(1);
+        }
+
+        _f.World.Steps(10);
+        Assert.Single(_f.Pool.Holder!.Children, c => c.ActiveSelf);
+        Assert.Equal(1, _f.Count("Coin"));
+    }
+
     [Fact]
     public void Type_0_drops_nothing()
     {

@@ -43,6 +43,19 @@ public sealed class EnemyCounterTests : IDisposable
         Assert.Equal(0.55f, _counter.Slider.Value, 3);
     }
 
+    [Theory]
+    [InlineData(25, 0.26f)]
+    [InlineData(50, 0.59f)]
+    [InlineData(100, 0.91f)]
+    public void The_bar_glides_to_a_new_count_as_a_spring_that_takes_a_second_to_cover_most_of_the_way(int steps, float covered)
+    {
+        (_levels.NumberofAllCE, _levels.NumberofPreCE, _levels.NumberofAliveCE) = (20f, 5f, 6f);
+
+        _f.World.Steps(steps);
+
+        Assert.Equal(covered, (1f - _counter.Slider!.Value) / 0.45f, 2);
+    }
+
     [Fact]
     public void A_wave_of_size_0_leaves_the_bar_where_it_is()
     {

@@ -99,6 +99,53 @@ public sealed class DealerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(10)]
+    [InlineData(25)]
+    public void The_laser_repeats_only_once_its_count_has_gone_past_its_rate_not_on_the_step_it_reaches_it(int steps)
+    {
+        // The rate is the very sum the clock makes after that many steps, so reaching it and passing it are a step apart.
+        float rate = 0;
+        for (int i = 0; i < steps; i++)
+        {
+            rate += 0.02f;
+        }
+
+        PlayerReciver player = _f.BuildCharacter(new Vector3(0, 0, 0), 1000);
+        LazerDeal laser = _f.BuildAttack<LazerDeal>(new Vector3(30, 0, 0), 1);
+        laser.timerate = rate;
+        _world.Steps(2);
+
+        laser.Node.Parent!.Position = Vector3.Zero;
+        var hitSteps = new List<int>();
+        for (int step = 1; step <= (3 * steps) + 3; step++)
+        {
+            float before = player.CurrentHp;
+            _world.Steps(1);
+            if (player.CurrentHp < before)
+            {
+                hitSteps.Add(step);
+            }
+        }
+
+        Assert.Equal([1, steps + 2, (2 * steps) + 3], hitSteps);
+    }
+
+    [Fact]
+    public void The_miss_sound_plays_where_the_punch_is_rather_than_where_its_volume_reaches()
+    {
+        _f.BuildCharacter(new Vector3(0, 0, 0), 100);
+        var reach = new Vector3(0, 1, 1.45f);
+        _f.BuildCrate(new Vector3(10, 0, 0) + reach);
+
+        EnemyDealToPlayer punch = _f.BuildAttack<EnemyDealToPlayer>(new Vector3(10, 0, 0), 7);
+        punch.Node.LocalPosition = reach;
+        _world.Steps(2);
+
+        Node sound = Assert.Single(_f.SoundHolder.Children, c => c.Name == CONSTSoundsName.AttackMiss && c.ActiveSelf);
+        Assert.Equal(new Vector3(10, 0, 0), sound.Position);
+    }
+
+    [Theory]
     [InlineData(EnemyFixture.Enemy, true)]
     [InlineData(EnemyFixture.Boss, false)]
     public void Scenery_with_the_environment_dealer_returns_an_ordinary_enemy_spawned_inside_it_and_lists_it_but_leaves_a_boss(string name, bool removed)
