@@ -26,7 +26,7 @@ public sealed class PickupStrengthTests : IDisposable
         _world = ContentWorld.Create(data);
         _world.Scenes.LoadNow(GameContent.GameplayScene);
         _world.Play(80);
-        Tap.On(_world, PanelCtrl.Instance!.ListPanels.Single(p => p.Name == "MainMenuPannel").Find("PlayButton")!);
+        Tap.On(_world, PanelCtrl.Instance!.ListPanels.Single(p => p.Name == "MainMenuPannel").Find("Play/PlayButton")!);
 
         Node pickUp = BuffSpawner.Instance!.Spawn(type, PlayerController.Instance!.Node.Position + new Vector3(6, 0, 6), Quaternion.Identity)!;
 

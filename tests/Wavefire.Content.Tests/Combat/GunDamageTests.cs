@@ -75,7 +75,7 @@ public sealed class GunDamageTests : IDisposable
         _world = ContentWorld.Create(data);
         World.Scenes.LoadNow(GameContent.GameplayScene);
         World.Play(80);
-        Tap.On(World, PanelCtrl.Instance!.ListPanels.Single(p => p.Name == "MainMenuPannel").Find("PlayButton")!);
+        Tap.On(World, PanelCtrl.Instance!.ListPanels.Single(p => p.Name == "MainMenuPannel").Find("Play/PlayButton")!);
         World.Play(5);
     }
 

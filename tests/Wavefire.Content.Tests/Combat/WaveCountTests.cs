@@ -123,7 +123,7 @@ public sealed class WaveCountTests : IDisposable
         _world = ContentWorld.Create(data);
         World.Scenes.LoadNow(GameContent.GameplayScene);
         World.Play(80);
-        Tap.On(World, Panel("MainMenuPannel").Find("PlayButton")!);
+        Tap.On(World, Panel("MainMenuPannel").Find("Play/PlayButton")!);
     }
 
     private void PlayUntil(Func<bool> done, string what)
