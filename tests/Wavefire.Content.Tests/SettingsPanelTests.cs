@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Wavefire.Game;
+using Wavefire.Platform.Ui;
 
 namespace Wavefire.Content.Tests;
 
@@ -29,6 +30,22 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.True(_world.Audio.Mixer.GetFloat("Music", out float db) && db <= -80f);
         using JsonDocument saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(_world.Storage.Folder, "data.json")));
         Assert.Equal(0f, saved.RootElement.GetProperty("MusicVolume").GetSingle());
+    }
+
+    [Fact]
+    public void The_settings_sliders_open_at_the_saved_volumes_and_the_mixer_plays_at_them()
+    {
+        using var game = new SceneFlow("""{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47","Coin":40,"MusicVolume":0.1,"SoundEffectVolume":0.01}""");
+        Node panel = game.World.FindByName("Interface")!.Find("SettingPanel")!;
+
+        Slider music = panel.Find("Music")!.GetComponentInChildren<Slider>(includeInactive: true)!;
+        Slider effects = panel.Find("Sound")!.GetComponentInChildren<Slider>(includeInactive: true)!;
+
+        Assert.Equal((0.1f, 0.01f), (music.Value, effects.Value));
+        Assert.True(game.World.Audio.Mixer.GetFloat("Music", out float musicDb));
+        Assert.True(game.World.Audio.Mixer.GetFloat("SoundEffect", out float effectDb));
+        Assert.Equal((-20f, -40f), (MathF.Round(musicDb, 3), MathF.Round(effectDb, 3)));
+        Assert.Equal((0.1f, 0.01f), (game.Saved("MusicVolume").GetSingle(), game.Saved("SoundEffectVolume").GetSingle()));
     }
 
     private void Click(Vector2 at)

@@ -61,6 +61,71 @@ public sealed class DespawnTests : IDisposable
     }
 
     [Fact]
+    public void A_time_despawner_whose_object_stays_out_counts_each_lifetime_afresh()
+    {
+        var parent = new Node(_world, "Flash");
+        Ticker ticker = parent.AddChild("Despawn").AddComponent<Ticker>();
+        ticker.DespawnTime = 1;
+
+        _world.Steps(50);
+        Assert.Equal(0, ticker.Fired);
+        _world.Steps(1);
+        Assert.Equal(1, ticker.Fired);
+        _world.Steps(50);
+        Assert.Equal(1, ticker.Fired);
+        _world.Steps(1);
+        Assert.Equal(2, ticker.Fired);
+    }
+
+    [Fact]
+    public void A_reused_object_that_ran_out_its_time_lasts_its_whole_lifetime_again()
+    {
+        EffectSpawner pool = null!;
+        _world.Build(() =>
+        {
+            var root = new Node(_world, "EffectSpawner");
+            root.AddChild("Prefabs").AddChild("Spark").AddChild("Despawn").AddComponent<EffectDespawn>().DespawnTime = 1;
+            pool = root.AddComponent<EffectSpawner>();
+            pool.Holder = new Node(_world, "Holder");
+        });
+        Node fx = pool.Spawn("Spark", Vector3.Zero, Quaternion.Identity)!;
+        _world.Steps(51);
+        Assert.False(fx.ActiveSelf);
+
+        Assert.Same(fx, pool.Spawn("Spark", Vector3.Zero, Quaternion.Identity));
+        _world.Steps(50);
+        Assert.True(fx.ActiveSelf);
+        _world.Steps(1);
+        Assert.False(fx.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_plain_time_despawner_returns_its_object_to_the_bullet_pool_not_the_effect_pool()
+    {
+        BulletSpawner bullets = null!;
+        EffectSpawner effects = null!;
+        _world.Build(() =>
+        {
+            var effectRoot = new Node(_world, "EffectSpawner");
+            effectRoot.AddChild("Prefabs").AddChild("Spark");
+            effects = effectRoot.AddComponent<EffectSpawner>();
+            effects.Holder = new Node(_world, "EffectHolder");
+            var root = new Node(_world, "BulletSpawner");
+            root.AddChild("Prefabs").AddChild("Shell").AddChild("Despawn").AddComponent<Despawnbytime>().DespawnTime = 0.1f;
+            bullets = root.AddComponent<BulletSpawner>();
+            bullets.Holder = new Node(_world, "BulletHolder");
+        });
+        Node shell = bullets.Spawn("Shell", Vector3.Zero, Quaternion.Identity)!;
+
+        _world.Steps(6);
+
+        Assert.False(shell.ActiveSelf);
+        Assert.Equal([shell], bullets.PoolObjs);
+        Assert.Empty(effects.PoolObjs);
+        Assert.Same(shell, bullets.Spawn("Shell", Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
     public void A_watcher_without_an_object_never_fires_and_fires_once_its_object_is_gone()
     {
         var parent = new Node(_world, "Marker");
@@ -76,6 +141,13 @@ public sealed class DespawnTests : IDisposable
         boss.SetActive(false);
         _world.Steps(1);
         Assert.Equal(1, watcher.Fired);
+    }
+
+    private sealed class Ticker : Despawnbytime
+    {
+        public int Fired;
+
+        protected override void DeSpawnObjects() => Fired++;
     }
 
     private sealed class Watcher : DespawnbyObj

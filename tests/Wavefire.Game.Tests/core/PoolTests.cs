@@ -89,6 +89,39 @@ public sealed class PoolTests : IDisposable
         Assert.Contains(TestWorld.Log(_world).Of(LogLevel.Warning), m => m.EndsWith(" Prefab Can not Found :Nope", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_reused_bullet_starts_its_range_where_it_is_handed_out_again_under_a_moved_turned_holder()
+    {
+        BulletSpawner pool = null!;
+        _world.Build(() =>
+        {
+            var root = new Node(_world, "BulletSpawner");
+            root.AddChild("Prefabs").AddChild("Bullet").AddChild("Despawn").AddComponent<BulletDeSpawn>().DistanceToDepSpawn = 10;
+            pool = root.AddComponent<BulletSpawner>();
+            pool.Holder = new Node(_world, "BulletHolder");
+        });
+        pool.Holder!.Position = new Vector3(7, 1, -4);
+        pool.Holder.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Quaternion aim = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+
+        Node first = pool.Spawn("Bullet", new Vector3(1, 2, 3), aim)!;
+        AssertPose(new Vector3(1, 2, 3), aim, first);
+        pool.DeSpawnToPool(first);
+
+        Node again = pool.Spawn("Bullet", new Vector3(-40, 2, 60), aim)!;
+        Assert.Same(first, again);
+        AssertPose(new Vector3(-40, 2, 60), aim, again);
+        Assert.Equal(new Vector3(-40, 2, 60), again.GetComponentInChildren<BulletDeSpawn>()!.OriginPos);
+        _world.Steps(1);
+        Assert.True(again.ActiveSelf, "the reused bullet went back at once, measured from its old start");
+    }
+
+    private static void AssertPose(Vector3 position, Quaternion rotation, Node obj)
+    {
+        Assert.True(Vector3.Distance(position, obj.Position) < 1e-4f, $"at {obj.Position}, not {position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(rotation, obj.Rotation)) > 0.9999f, $"turned {obj.Rotation}, not {rotation}");
+    }
+
     private EffectSpawner BuildPool(params string[] names)
     {
         EffectSpawner pool = null!;

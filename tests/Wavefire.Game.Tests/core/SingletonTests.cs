@@ -53,4 +53,53 @@ public sealed class SingletonTests : IDisposable
         Assert.All(manager.ListHolder, h => Assert.True(h.ActiveSelf));
         Assert.Equal(["SoundHolder", "BossesHolder"], manager.ListHolder.Select(h => h.Name));
     }
+
+    [Theory]
+    [InlineData(typeof(InputManager), "Does Existed")]
+    [InlineData(typeof(DataManager), "Does Existed")]
+    [InlineData(typeof(Lsmanager), "Does Existed")]
+    [InlineData(typeof(HpbarCtrl), "Does Existed")]
+    [InlineData(typeof(LevelManager), "Does Existed")]
+    [InlineData(typeof(ButtonManager), "Does Existed")]
+    [InlineData(typeof(TutorialLevelManager), "Does Existed")]
+    [InlineData(typeof(CameraCtrl), "Does Existed")]
+    [InlineData(typeof(BuffManager), "Existed")]
+    [InlineData(typeof(CameraManager), "Existed")]
+    [InlineData(typeof(PlayerController), "Existed")]
+    public void A_duplicate_logs_its_own_warning_and_leaves_the_first_in_charge(Type manager, string warning)
+    {
+        Node first = null!;
+        Node second = null!;
+        _world.Build(() =>
+        {
+            first = new Node(_world, "First");
+            first.AddComponent(manager);
+            second = new Node(_world, "Second");
+            second.AddComponent(manager);
+        });
+
+        object? instance = manager.GetProperty("Instance")!.GetValue(null);
+        Assert.Same(first.GetComponent<Behaviour>(), instance);
+        Assert.DoesNotContain(second.GetComponents<Behaviour>(), b => b.GetType() == manager);
+        Assert.Single(TestWorld.Log(_world).Of(LogLevel.Warning), m => m.EndsWith("Existed", StringComparison.Ordinal));
+        Assert.Contains(TestWorld.Log(_world).Of(LogLevel.Warning), m => m == "Second (Node)" + warning);
+    }
+
+    [Fact]
+    public void Holders_set_in_the_editor_are_kept_and_the_children_are_not_added()
+    {
+        HolderManager manager = null!;
+        var bosses = new Node(_world, "BossesHolder");
+        _world.Build(() =>
+        {
+            var root = new Node(_world, "HolderManager");
+            root.AddChild("SoundHolder");
+            manager = root.AddComponent<HolderManager>();
+            manager.ListHolder = [bosses];
+        });
+
+        Assert.Equal([bosses], manager.ListHolder);
+        manager.DeActiveHolder("BossesHolder");
+        Assert.False(bosses.ActiveSelf);
+    }
 }

@@ -104,6 +104,31 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_coin_upgrade_raises_the_coin_drop_level_with_the_earnings_level()
+    {
+        _f.Store.Coin = 450;
+
+        _f.Store.IcrCoinEarn();
+        Assert.Equal((1, 1, 300), (_f.Store.GetUpgradenumberfromUGAD("Coin"), _f.Store.GetUpgradenumberfromDID("Coin"), _f.Store.Coin));
+        _f.Store.IcrCoinEarn();
+        Assert.Equal((2, 2, 0), (_f.Store.GetUpgradenumberfromUGAD("Coin"), _f.Store.GetUpgradenumberfromDID("Coin"), _f.Store.Coin));
+        Assert.Equal(0, _f.Store.GetUpgradenumberfromDID("HPheal"));
+    }
+
+    [Fact]
+    public void Unlock_stops_at_the_first_record_it_cannot_pay_even_when_a_later_one_is_cheaper()
+    {
+        _f.Store.ListShopData.Add(new DataManager.ShopData { Name = "Map2", Cost = 50 });
+        _f.Store.ListShopData.Add(new DataManager.ShopData { Name = "Map2", Cost = 10 });
+        _f.Store.Coin = 110;
+
+        _f.Store.Unlock(new Node(_f.World, "Map2"));
+
+        Assert.Equal(10, _f.Store.Coin);
+        Assert.Equal([true, false, false], _f.Store.ListShopData.Skip(1).Select(r => r.Available));
+    }
+
+    [Fact]
     public void A_block_whose_first_price_list_is_shorter_charges_its_last_price_never_nothing()
     {
         _f.Store.ListCostSO[1].List.Add(new CostData { Name = "Sniper", Cost = [1, 2, 3, 4, 5, 6] });

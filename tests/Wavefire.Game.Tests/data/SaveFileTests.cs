@@ -36,6 +36,40 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(["Name", "Cost", "Available"], doc.RootElement.GetProperty("ListShopData")[0].EnumerateObject().Select(p => p.Name));
     }
 
+    [Theory]
+    [InlineData("ListUpGradeAbleData", "ListUpdate")]
+    [InlineData("ListDropItemData", "Name CurrentUpgrade")]
+    [InlineData("ListShopData", "Name Cost Available")]
+    public void Every_record_of_every_list_is_saved_with_its_keys_in_the_record_order(string list, string keys)
+    {
+        StoreFixture f = New().Start();
+
+        f.Store.IcrGold(1);
+
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(f.SavePath));
+        JsonElement records = doc.RootElement.GetProperty(list);
+        Assert.NotEqual(0, records.GetArrayLength());
+        Assert.All(records.EnumerateArray(), r => Assert.Equal(keys, string.Join(" ", r.EnumerateObject().Select(p => p.Name))));
+        if (list == "ListUpGradeAbleData")
+        {
+            Assert.All(records.EnumerateArray().SelectMany(g => g.GetProperty("ListUpdate").EnumerateArray()), e => Assert.Equal(["Name", "CurrentUpgrade"], e.EnumerateObject().Select(p => p.Name)));
+        }
+    }
+
+    [Fact]
+    public void Both_volumes_survive_a_restart()
+    {
+        StoreFixture first = New().Start();
+        first.Store.MusicVolume = 0.3f;
+        first.Store.SoundEffectVolume = 0.45f;
+        Lsmanager.Instance!.SaveGame();
+        first.Dispose();
+
+        StoreFixture second = New(dataFolder: first.World.Storage.Folder).Start();
+
+        Assert.Equal((0.3f, 0.45f), (second.Store.MusicVolume, second.Store.SoundEffectVolume));
+    }
+
     [Fact]
     public void Progress_survives_a_restart_and_keys_in_another_order_read_the_same()
     {
@@ -95,6 +129,34 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal((0, 0, 0, false), (r.GetProperty("Coin").GetInt32(), r.GetProperty("CurrentLevel").GetInt32(), r.GetProperty("TutorialLevel").GetInt32(), r.GetProperty("FistCamMove").GetBoolean()));
         Assert.Equal(0, r.GetProperty("ListUpGradeAbleData").GetArrayLength());
         Assert.Equal(0, r.GetProperty("ListShopData").GetArrayLength());
+    }
+
+    [Fact]
+    public void Starting_over_clears_every_flag_and_record_set_before_in_the_store_and_the_file()
+    {
+        StoreFixture f = New().Start();
+        DataManager s = f.Store;
+        s.Coin = 500;
+        s.CurrentMap = "Map3";
+        s.CurrentModelName = "Model1";
+        s.CurrentGunName = "Sniper";
+        s.CurrentLevel = 7;
+        s.TutorialLevel = 3;
+        s.GamePlayMode = true;
+        s.FistCamMove = true;
+        s.LastTime = "2026-12-20 10:00:00";
+        s.ListDropItemData[0].CurrentUpgrade = 2;
+        Lsmanager.Instance!.SaveGame();
+
+        Lsmanager.Instance.ClearData();
+
+        Assert.Equal((0, "Map1", "Model0", "Ak47", 0, 0), (s.Coin, s.CurrentMap, s.CurrentModelName, s.CurrentGunName, s.CurrentLevel, s.TutorialLevel));
+        Assert.Equal((false, false, "2023-08-09 15:30:45"), (s.GamePlayMode, s.FistCamMove, s.LastTime));
+        Assert.Equal((0, 0, 0), (s.ListUpGradeAbleData.Count, s.ListDropItemData.Count, s.ListShopData.Count));
+        using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(f.SavePath));
+        JsonElement r = doc.RootElement;
+        Assert.Equal((false, false, 0, 0), (r.GetProperty("GamePlayMode").GetBoolean(), r.GetProperty("FistCamMove").GetBoolean(), r.GetProperty("ListDropItemData").GetArrayLength(), r.GetProperty("CurrentLevel").GetInt32()));
+        Assert.Equal(("Model0", "Map1"), (r.GetProperty("CurrentModelName").GetString(), r.GetProperty("CurrentMap").GetString()));
     }
 
     [Fact]

@@ -103,6 +103,56 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(value == 0 ? 0 : 1, _f.World.Audio.Mixer.FindGroup("Music")!.Gain > 0 ? 1 : 0);
     }
 
+    [Fact]
+    public void The_sliders_start_at_the_saved_volumes_and_set_the_mixer_from_them()
+    {
+        Directory.CreateDirectory(_f.World.Storage.Folder);
+        File.WriteAllText(_f.SavePath, """{"MusicVolume":0.1,"SoundEffectVolume":0.01}""");
+        _f.Start();
+        SoundManager manager = BuildManager();
+
+        _f.World.Steps(2);
+
+        Assert.Equal((0.1f, 0.01f), (manager.MusicVolume!.Value, manager.SoundEffectVolume!.Value));
+        Assert.True(_f.World.Audio.Mixer.GetFloat("Music", out float music));
+        Assert.True(_f.World.Audio.Mixer.GetFloat("SoundEffect", out float effects));
+        Assert.Equal((-20f, -40f), (MathF.Round(music, 3), MathF.Round(effects, 3)));
+        Assert.Equal((0.1f, 0.01f), (_f.Store.MusicVolume, _f.Store.SoundEffectVolume));
+    }
+
+    [Fact]
+    public void Clips_set_in_the_editor_are_the_only_templates_and_the_sounds_folder_is_left_unread()
+    {
+        var own = new AudioClip("Chime", new float[2205], 1, 22050);
+        SoundSpawner pool = null!;
+        _f.World.Build(() =>
+        {
+            var root = new Node(_f.World, "SoundSpawner");
+            pool = root.AddComponent<SoundSpawner>();
+            pool.ListAudioClips = [own];
+            pool.Holder = new Node(_f.World, "SoundHolder");
+        });
+
+        Assert.Equal([own], pool.ListAudioClips);
+        Assert.Equal(["Chime"], pool.prefabs.Select(p => p.Name));
+        Assert.Null(pool.Spawn("Coin", Vector3.Zero, Quaternion.Identity));
+        Assert.Same(own, pool.Spawn("Chime", Vector3.Zero, Quaternion.Identity)!.GetComponent<AudioSource>()!.Clip);
+    }
+
+    private SoundManager BuildManager()
+    {
+        SoundManager manager = null!;
+        _f.World.Build(() =>
+        {
+            var node = new Node(_f.World, "SoundManager");
+            manager = node.AddComponent<SoundManager>();
+            manager.ThisAudioMixer = _f.World.Audio.Mixer;
+            manager.MusicVolume = node.AddChild("Music").AddComponent<Slider>();
+            manager.SoundEffectVolume = node.AddChild("Effects").AddComponent<Slider>();
+        });
+        return manager;
+    }
+
     private SoundSpawner BuildSpawner()
     {
         SoundSpawner pool = null!;
