@@ -156,7 +156,11 @@ public sealed class FlowTests : IDisposable
 
         Assert.Equal(140, DataManager.Instance!.Coin);
         Assert.False(daily.ActiveSelf);
-        Assert.False(DataManager.Instance.CanshowDailyReward);
+
+        // The claim starts the next day: the saved stamp is the moment of the claim.
+        string saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(World.Storage.PathOf(Lsmanager.FileName))).RootElement.GetProperty("LastTime").GetString()!;
+        DateTime stamp = DateTime.ParseExact(saved, DataManager.TimeFormat, CultureInfo.InvariantCulture);
+        Assert.True((World.Clock.Now - stamp).Duration() < TimeSpan.FromMinutes(1), $"the saved stamp is {saved}");
     }
 
     [Theory]
