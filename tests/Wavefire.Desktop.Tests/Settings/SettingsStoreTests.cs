@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Wavefire.Desktop.Settings;
 using Wavefire.Platform.Runtime;
+using Wavefire.Platform.Tests.Runtime;
 
 namespace Wavefire.Desktop.Tests.Settings;
 
@@ -46,7 +47,7 @@ public sealed class SettingsStoreTests
         Make(damage, path);
         var store = new SettingsStore(folder, log);
 
-        DesktopSettings settings = WithoutHanging(path, store.Load);
+        DesktopSettings settings = SpecialFiles.WithoutHanging(path, store.Load);
         Assert.Equal((1280, 720), (settings.Width, settings.Height));
         Assert.NotEmpty(lines.Of(LogLevel.Warning));
 
@@ -91,15 +92,8 @@ public sealed class SettingsStoreTests
     {
         switch (damage)
         {
-            case "pipe":
-                using (Process mkfifo = Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
+            case "pipe" or "folder" or "link to /dev/zero" or "link to nowhere":
+                SpecialFiles.Make(damage, path);
                 break;
             case "mode 000 and damaged":
                 File.WriteAllText(path, "{\"width\":");
@@ -110,12 +104,6 @@ public sealed class SettingsStoreTests
                 }
 
                 break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "link to nowhere":
-                File.CreateSymbolicLink(path, path + ".gone");
-                break;
             case "huge":
                 File.WriteAllText(path, "{\"width\":1280" + new string(' ', SettingsStore.MaxFileBytes) + "}");
                 break;
@@ -123,21 +111,5 @@ public sealed class SettingsStoreTests
                 File.WriteAllText(path, damage);
                 break;
         }
-    }
-
-    /// <summary>Fails instead of hanging when reading blocks on a pipe; opening the pipe for writing releases the reader.</summary>
-    private static T WithoutHanging<T>(string path, Func<T> read)
-    {
-        Task<T> task = Task.Run(read);
-        if (!task.Wait(TimeSpan.FromSeconds(10)))
-        {
-            using (new FileStream(path, FileMode.Open, FileAccess.Write))
-            {
-            }
-
-            Assert.Fail($"reading {path} hung");
-        }
-
-        return task.Result;
     }
 }
