@@ -25,6 +25,18 @@ public sealed class AutoPlayerTests
     }
 
     [Fact]
+    public void The_first_lesson_hands_the_coin_counter_back_and_saves_when_its_enemy_falls()
+    {
+        using var session = new PlaySession([]);
+        session.PlayUntil(() => TutorialLevelManager.Instance?.ListLevels[0].GetComponentInChildren<TutorialLevel1>(includeInactive: true) is { IsDone: true }, "the first lesson's end", 300);
+
+        Assert.True(PlaySession.PanelUp("CoinPanel"), "the coin counter stays hidden");
+        Assert.True(PlaySession.PanelUp("GameplayPanel"));
+        Assert.False(PlaySession.PanelUp("MainMenuPannel"));
+        Assert.True(session.Saved().GetProperty("FistCamMove").GetBoolean(), "the opening camera move was not saved as done");
+    }
+
+    [Fact]
     public void Then_it_upgrades_wins_three_levels_buys_a_gun_an_outfit_and_a_map_and_claims_the_daily_gift_with_every_coin_accounted_for()
     {
         Errand[] errands = [Errand.BuyUpgrade, Errand.WinLevel, Errand.WinLevel, Errand.WinLevel, Errand.BuyGun, Errand.BuyOutfit, Errand.BuyMap, Errand.ClaimDaily];
