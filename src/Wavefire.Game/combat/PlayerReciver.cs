@@ -50,7 +50,7 @@ public class PlayerReciver : DameReciver
     /// <remarks>A dead character ignores hits until its rebirth refills it: each would start another death run and game over.</remarks>
     public override void DeductHp(float dame)
     {
-        if (!CanTakeDame || MenuUp || CurrentHp <= 0)
+        if (!CanTakeDame || PanelCtrl.HomeUp || CurrentHp <= 0)
         {
             return;
         }
@@ -65,9 +65,6 @@ public class PlayerReciver : DameReciver
         ShowDamageFlash();
         base.DeductHp(DataManager.Instance is { GamePlayMode: false } ? 10 : dame);
     }
-
-    /// <summary>True while the home menu covers the arena; nothing there may hurt the character meanwhile.</summary>
-    private static bool MenuUp => PanelCtrl.Instance?.FirstPanel is { ActiveInHierarchy: true };
 
     /// <inheritdoc/>
     protected override void LoadComponents()

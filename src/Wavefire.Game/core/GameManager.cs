@@ -118,7 +118,7 @@ public class GameManager : MyBehaviour
     /// <summary>The daily test, run each frame while the home panel shows in the main game; it also shows or hides the daily button.</summary>
     private bool DailyRewardDue()
     {
-        if (DataManager.Instance is not { GamePlayMode: true } store || PanelCtrl.Instance?.FirstPanel is not { ActiveInHierarchy: true })
+        if (DataManager.Instance is not { GamePlayMode: true } store || !PanelCtrl.HomeUp)
         {
             return false;
         }

@@ -30,7 +30,7 @@ public class PlayerHpbar : Hpbar
     {
         LoadHp();
         base.ShowHp();
-        bool shown = PanelCtrl.Instance?.FirstPanel is not { ActiveInHierarchy: true };
+        bool shown = !PanelCtrl.HomeUp;
         if (Canvas != null)
         {
             Canvas.Enabled = shown;

@@ -22,6 +22,9 @@ public class PanelCtrl : MyBehaviour
     /// <summary>The panel root's first child, or null when the root has none.</summary>
     public Node? FirstPanel => Node.ChildCount > 0 ? Node.GetChild(0) : null;
 
+    /// <summary>True while the home panel (the panel root's first child) is up: no fight runs under it.</summary>
+    public static bool HomeUp => Instance?.FirstPanel is { ActiveInHierarchy: true };
+
     /// <summary>Activates every listed panel named <paramref name="Panelname"/>.</summary>
     public virtual void ShowPanel(string Panelname) => SetPanels(Panelname, true);
 
@@ -64,7 +67,7 @@ public class PanelCtrl : MyBehaviour
             return;
         }
 
-        HpbarHoler.SetActive(FirstPanel is not { ActiveInHierarchy: true });
+        HpbarHoler.SetActive(!HomeUp);
     }
 
     private void SetPanels(string name, bool active)
