@@ -202,10 +202,7 @@ public sealed partial class NavAgent
 
     private void ResolveTarget(NavGrid grid)
     {
-        Vector2 d = Vector2.Clamp(grid.ToPlane(_destination, out _), grid.Min, grid.Max - new Vector2(1e-4f));
-        int cell = grid.CellOf(d);
-        _goal = grid.NearestWalkable(cell);
-        _target = _goal == cell || _goal < 0 ? d : grid.CellCenter(_goal);
+        _goal = grid.GoalFor(_destination, out _target);
         _targetGrid = grid;
         _targetVersion = grid.Version;
         _destinationChanged = false;

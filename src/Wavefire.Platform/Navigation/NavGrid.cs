@@ -159,6 +159,16 @@ internal sealed partial class NavGrid
     /// <summary>True when the plane point is inside the rectangle and in a walkable cell.</summary>
     public bool IsWalkableAt(Vector2 p) => Contains(p) && _walkable[CellOf(p)];
 
+    /// <summary>The walkable cell that stands for a destination, or -1; <paramref name="target"/> is the point to steer for: the destination itself, clamped to the grid, or the stand-in cell's centre.</summary>
+    public int GoalFor(Vector3 destination, out Vector2 target)
+    {
+        Vector2 d = Vector2.Clamp(ToPlane(destination, out _), Min, Max - new Vector2(1e-4f));
+        int cell = CellOf(d);
+        int goal = NearestWalkable(cell);
+        target = goal == cell || goal < 0 ? d : CellCenter(goal);
+        return goal;
+    }
+
     /// <summary>The walkable cell nearest to a cell (itself when walkable), or -1 when none lies within reach.</summary>
     /// <remarks>The last answer is kept: a crowd chasing one target into a blocked spot asks the same question many times.</remarks>
     public int NearestWalkable(int index)

@@ -106,9 +106,8 @@ public sealed partial class NavigationSystem
 
         NavGrid grid = surface.Grid;
         Vector2 p = grid.ToPlane(from, out _);
-        Vector2 target = Vector2.Clamp(grid.ToPlane(to, out _), grid.Min, grid.Max - new Vector2(1e-4f));
         int cell = grid.CellOf(p);
-        int goal = grid.NearestWalkable(grid.CellOf(target));
+        int goal = grid.GoalFor(to, out Vector2 target);
         if (goal < 0)
         {
             return Vector3.Zero;
