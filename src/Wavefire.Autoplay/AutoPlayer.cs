@@ -1,3 +1,4 @@
+using Wavefire.Content.Scenes;
 using Wavefire.Game;
 using Wavefire.Platform.Sdk;
 
@@ -26,7 +27,7 @@ public sealed partial class AutoPlayer
     private readonly Queue<Errand> _errands;
     private readonly HashSet<Node> _takenCoins = [];
     private AdOverlay? _advertSeen;
-    private string _screen = string.Empty;
+    private ulong _screen;
     private int _hint = -1;
     private float _hintAge;
     private float _shieldAt = float.NegativeInfinity;
@@ -142,7 +143,7 @@ public sealed partial class AutoPlayer
     /// <summary>True while the panels on screen changed less than a reaction time ago: a person reads a new screen before pressing on it.</summary>
     private bool ScreenSettling()
     {
-        string screen = _eyes.PanelsUp();
+        ulong screen = _eyes.PanelsMask();
         if (screen != _screen)
         {
             _screen = screen;
@@ -192,7 +193,7 @@ public sealed partial class AutoPlayer
 
         foreach (Node holder in holders.ListHolder)
         {
-            if (holder.Name != "BuffHolder")
+            if (holder.Name != Holders.PickupsName)
             {
                 continue;
             }

@@ -1,3 +1,5 @@
+using Wavefire.Content.Scenes;
+using Wavefire.Content.Templates;
 using Wavefire.Game;
 using Wavefire.Platform.Sdk;
 using Wavefire.Platform.Ui;
@@ -8,8 +10,8 @@ namespace Wavefire.Autoplay;
 /// <remarks>It reads the scene as eyes read the screen and never changes it.</remarks>
 public sealed class Eyes
 {
-    // Everything but the character, enemies, bullets and pick-ups: the layers the content puts them on.
-    private const int SceneryMask = ~((1 << 8) | (1 << 9) | (1 << 10) | (1 << 12));
+    // Everything but the character, enemies, bullets and pick-ups.
+    private const int SceneryMask = ~((1 << GameLayers.Player) | (1 << GameLayers.Enemy) | (1 << GameLayers.Bullet) | (1 << GameLayers.PickUp));
 
     private readonly World _world;
     private readonly List<Node> _scratch = [];
@@ -68,6 +70,21 @@ public sealed class Eyes
         }
 
         return false;
+    }
+
+    /// <summary>Which panels are up, one bit a panel in list order: it changes exactly when the screen does.</summary>
+    public ulong PanelsMask()
+    {
+        ulong mask = 0;
+        if (PanelCtrl.Instance is { } panels)
+        {
+            for (int i = 0; i < panels.ListPanels.Count && i < 64; i++)
+            {
+                mask |= panels.ListPanels[i].ActiveInHierarchy ? 1UL << i : 0;
+            }
+        }
+
+        return mask;
     }
 
     /// <summary>The names of the panels up, for a report.</summary>
@@ -135,7 +152,7 @@ public sealed class Eyes
 
         foreach (Node holder in holders.ListHolder)
         {
-            if (holder.Name is not ("EnemiesHolder" or "BossesHolder"))
+            if (holder.Name is not (Holders.EnemiesName or Holders.BossesName))
             {
                 continue;
             }
@@ -163,7 +180,7 @@ public sealed class Eyes
 
         foreach (Node holder in holders.ListHolder)
         {
-            if (holder.Name != "BuffHolder")
+            if (holder.Name != Holders.PickupsName)
             {
                 continue;
             }

@@ -1,4 +1,5 @@
 using System.Text;
+using Wavefire.Content.Scenes;
 using Wavefire.Game;
 
 namespace Wavefire.Autoplay;
@@ -80,7 +81,7 @@ public sealed class ProgressWatch
         {
             foreach (Node holder in holders.ListHolder)
             {
-                if (holder.Name is "EnemiesHolder" or "BossesHolder")
+                if (holder.Name is Holders.EnemiesName or Holders.BossesName)
                 {
                     _text.Append('|').Append(ActiveChildren(holder)).Append('/').Append(HealthLeft(holder));
                 }

@@ -5,15 +5,24 @@ namespace Wavefire.Content.Scenes;
 /// <summary>The holders pools put their objects under, listed by the holder manager.</summary>
 public sealed class Holders
 {
+    /// <summary>The name of the bosses' holder, which the boss lesson searches.</summary>
+    public const string BossesName = "BossesHolder";
+
+    /// <summary>The name of the enemies' holder.</summary>
+    public const string EnemiesName = "EnemiesHolder";
+
+    /// <summary>The name of the pick-ups' holder.</summary>
+    public const string PickupsName = "BuffHolder";
+
     private Holders(Node manager)
     {
         Bullets = manager.AddChild("BulletHolder");
         Effects = manager.AddChild("EffectHolder");
         Sounds = manager.AddChild("SoundHolder");
-        Bosses = manager.AddChild("BossesHolder");
-        Enemies = manager.AddChild("EnemiesHolder");
+        Bosses = manager.AddChild(BossesName);
+        Enemies = manager.AddChild(EnemiesName);
         Attacks = manager.AddChild("EnemyActHolder");
-        Pickups = manager.AddChild("BuffHolder");
+        Pickups = manager.AddChild(PickupsName);
         Markers = manager.AddChild("BossPointHolder");
     }
 

@@ -51,7 +51,7 @@ public sealed class BossLessonCleared : Behaviour
 
         foreach (Node holder in holders.ListHolder)
         {
-            if (holder.Name != "EnemiesHolder")
+            if (holder.Name != Holders.EnemiesName)
             {
                 continue;
             }
