@@ -120,9 +120,6 @@ public sealed class Eyes
         return null;
     }
 
-    /// <summary>The shown node at <paramref name="path"/> below the panel named <paramref name="panel"/>, or null.</summary>
-    public Node? PanelChild(string panel, string path) => _world.FindByName(panel)?.Find(path) is { ActiveInHierarchy: true } node ? node : null;
-
     /// <summary>Whether <paramref name="node"/> is shown and the middle of its rectangle lies on the screen.</summary>
     public bool OnScreen(Node node)
     {

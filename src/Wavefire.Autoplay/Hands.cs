@@ -41,9 +41,6 @@ public sealed class Hands
     /// <summary>Presses the reload key.</summary>
     public void Reload() => _world.Ui.PressShortcut(ShortcutKey.Reload);
 
-    /// <summary>Presses the pause key.</summary>
-    public void Pause() => _world.Ui.PressBack();
-
     /// <summary>Starts a click on <paramref name="button"/> if the pointer can reach it; false when it is covered, hidden or locked.</summary>
     public bool Press(Button? button)
     {
