@@ -44,8 +44,13 @@ public sealed class GameHost
         var log = new Log();
         var console = new ConsoleLogSink(_options.Verbose ? LogLevel.Info : LogLevel.Warning);
         log.AddSink(console);
-        using var file = new FileLogSink(_paths.State);
+        using FileLogSink file = RunLogs.Open(_paths.State, out IReadOnlyList<string> logProblems);
         log.AddSink(file);
+        foreach (string problem in logProblems)
+        {
+            log.Warning(problem);
+        }
+
         RaylibTraceLog.Route(log);
 
         var store = new SettingsStore(_paths.Config, log);

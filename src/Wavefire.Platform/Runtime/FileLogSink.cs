@@ -1,6 +1,6 @@
 namespace Wavefire.Platform.Runtime;
 
-/// <summary>Writes log lines to a file in the state folder; the previous run's file is kept beside it.</summary>
+/// <summary>Writes log lines to a file in the state folder, replacing what an earlier run left there.</summary>
 /// <remarks>
 /// Writing never throws: a full disk or a vanished file turns the sink off with one line on standard
 /// error, since logging that failure through the log would only fail again.
@@ -10,18 +10,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private readonly Lock _gate = new();
     private TextWriter? _writer;
 
-    /// <summary>Opens "wavefire.log" in <paramref name="folder"/>, moving an older one to "wavefire.previous.log".</summary>
+    /// <summary>Opens "wavefire.log" in <paramref name="folder"/>; keeping older runs' logs is the caller's choice.</summary>
     public FileLogSink(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
             Path = System.IO.Path.Combine(folder, "wavefire.log");
-            if (File.Exists(Path))
-            {
-                File.Move(Path, System.IO.Path.Combine(folder, "wavefire.previous.log"), overwrite: true);
-            }
-
             _writer = new StreamWriter(Path, append: false) { AutoFlush = true };
         }
         catch (Exception e) when (IsWriteFailure(e))

@@ -103,4 +103,34 @@ public sealed class ProgramSmokeTests
         Assert.True(png.DistinctColours(0, 360) >= 20, "the world area is nearly flat");
         Assert.True(png.DistinctColours(560, 720) >= 20, "the interface area is nearly flat");
     }
+
+    [Fact]
+    public void A_start_moves_the_older_logs_back_one_place_and_drops_the_oldest()
+    {
+        if (!ProgramRunner.OnPath("xvfb-run"))
+        {
+            _output.WriteLine("skipped: xvfb-run is not installed");
+            return;
+        }
+
+        string home = ProgramRunner.TempFolder();
+        string state = Path.Combine(home, "state", "wavefire");
+        Directory.CreateDirectory(state);
+        for (int runsAgo = 0; runsAgo < RunLogs.Kept; runsAgo++)
+        {
+            File.WriteAllText(Path.Combine(state, RunLogs.Name(runsAgo)), $"{runsAgo + 1} runs ago");
+        }
+
+        string[] args = ["-a", "-s", "-screen 0 640x360x24", "dotnet", ProgramRunner.Assembly, "--frames", "1", "--data-dir", Path.Combine(home, "data"), "--mute"];
+        (int code, string output) = ProgramRunner.Run("xvfb-run", args, home);
+        _output.WriteLine(output);
+        Assert.Equal(0, code);
+
+        Assert.Equal(RunLogs.Kept, Directory.GetFiles(state).Length);
+        Assert.Contains("quit after 1 frames", File.ReadAllText(Path.Combine(state, RunLogs.Current)), StringComparison.Ordinal);
+        for (int runsAgo = 1; runsAgo < RunLogs.Kept; runsAgo++)
+        {
+            Assert.Equal($"{runsAgo} runs ago", File.ReadAllText(Path.Combine(state, RunLogs.Name(runsAgo))));
+        }
+    }
 }

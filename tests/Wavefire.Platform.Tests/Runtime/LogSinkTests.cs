@@ -60,7 +60,7 @@ public sealed class LogSinkTests
     }
 
     [Fact]
-    public void A_log_file_that_can_be_written_keeps_every_line_and_the_previous_run()
+    public void A_log_file_that_can_be_written_keeps_every_line_of_its_run_only()
     {
         string folder = SpecialFiles.Folder();
         using (var first = new FileLogSink(folder))
@@ -74,8 +74,9 @@ public sealed class LogSinkTests
             Assert.True(second.IsWriting);
         }
 
-        Assert.Contains("[warn] run two", File.ReadAllText(Path.Combine(folder, "wavefire.log")), StringComparison.Ordinal);
-        Assert.Contains("[info] run one", File.ReadAllText(Path.Combine(folder, "wavefire.previous.log")), StringComparison.Ordinal);
+        string text = File.ReadAllText(Path.Combine(folder, "wavefire.log"));
+        Assert.Contains("[warn] run two", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("run one", text, StringComparison.Ordinal);
     }
 
     /// <summary>A disk with no space left: every write fails.</summary>
