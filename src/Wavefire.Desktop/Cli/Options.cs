@@ -53,10 +53,10 @@ public sealed class Options
     /// <summary>True when --help was given.</summary>
     public bool Help { get; private set; }
 
-    /// <summary>Extra lit primitives in the showcase, for measuring frame time (--bench-primitives, not in the usage).</summary>
+    /// <summary>Extra lit primitives in the showcase, for measuring frame time (--bench-primitives).</summary>
     public int BenchPrimitives { get; private set; }
 
-    /// <summary>Print frame-time statistics at exit (--frame-stats, not in the usage).</summary>
+    /// <summary>Print frame-time statistics at exit (--frame-stats).</summary>
     public bool FrameStats { get; private set; }
 
     /// <summary>Parses a command line; on failure <paramref name="error"/> says what was wrong.</summary>

@@ -25,12 +25,38 @@ public static class Usage
               --verbose          print every log line, not only warnings and errors
               --autoplay         let the automatic player play (the tutorial, then level after level)
               --version          print the version and quit
-              --help             print this text and quit
+              --help, -h         print this text and quit
 
-            Keys: WASD or arrows move, hold the left mouse button to aim, F11 fullscreen, Esc pause.
+            For measuring:
+              --bench-primitives N  add N lit primitives to the Showcase scene
+              --frame-stats         print frame-time figures at exit
+
+            Keys (the defaults; they can be changed in the settings):
+              W A S D or arrows  move
+              left mouse         hold to aim and fire toward the cursor; click the buttons
+              R                  reload
+              Esc                pause, or back out of a panel (never quits)
+              F11                borderless fullscreen on or off
+              F3                 frame rate shown or hidden
+              L                  show the app-open advert
+
+            Gamepad:
+              left stick         move
+              right stick        aim and fire
+              A                  press the chosen button
+              X                  reload
+              Start              pause, or back out of a panel
+              D-pad              choose a button
+
+            Environment:
+              WAVEFIRE_DATA_DIR  the data folder (--data-dir wins over it)
+              XDG_DATA_HOME, XDG_CONFIG_HOME, XDG_STATE_HOME
+                                 where the data, settings and logs folders go
 
             Folders:
             {paths.Describe()}
+
+            The logs folder keeps the last {RunLogs.Kept} runs: {RunLogs.Current} is the latest, {RunLogs.Name(1)} the one before.
             """;
     }
 }

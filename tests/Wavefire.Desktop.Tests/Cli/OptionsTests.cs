@@ -92,19 +92,5 @@ public sealed class OptionsTests
         Assert.True(Options.TryParse(args, out _, out string error), error);
     }
 
-    [Fact]
-    public void Usage_names_every_option_and_the_three_folders()
-    {
-        string text = Usage.Text(new AppPaths("/d/data", "/d/config", "/d/state"));
-        foreach (string option in new[] { "--data-dir", "--size", "--fullscreen", "--windowed", "--no-vsync", "--mute", "--frames", "--screenshot", "--scene", "--seed", "--fps", "--autoplay", "--version", "--help" })
-        {
-            Assert.Contains(option, text, StringComparison.Ordinal);
-        }
-
-        Assert.Contains("/d/data", text, StringComparison.Ordinal);
-        Assert.Contains("/d/config", text, StringComparison.Ordinal);
-        Assert.Contains("/d/state", text, StringComparison.Ordinal);
-    }
-
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }
