@@ -30,6 +30,12 @@ public static class DisplayCheck
     /// <summary>Null when a window can be opened with this environment, else the line to print.</summary>
     public static string? Problem()
     {
+        // Elsewhere the window library opens on the desktop the program was started from; DISPLAY is X's.
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (SocketProblem(display, XSocketFolder) is string problem)
         {
