@@ -58,7 +58,7 @@ public sealed class GameHost
         ApplyOptions(settings);
 
         using var window = new GameWindow(settings);
-        window.Open(vsync: !_options.NoVsync);
+        window.Open(vsync: !_options.NoVsync, log);
         using RaylibAudioBackend? audio = _options.Mute ? null : RaylibAudioBackend.Open(log);
         var world = new World(new WorldOptions
         {

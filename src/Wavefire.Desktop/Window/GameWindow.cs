@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Wavefire.Desktop.Settings;
+using Wavefire.Platform.Runtime;
 
 namespace Wavefire.Desktop.Window;
 
@@ -21,11 +22,14 @@ public sealed class GameWindow : IDisposable
     /// <summary>The drawable height in pixels.</summary>
     public static int Height => Raylib.GetScreenHeight();
 
+    /// <summary>The window's icon, a PNG beside the program (the same picture the desktop entry uses).</summary>
+    public static string IconPath => Path.Combine(AppContext.BaseDirectory, "wavefire.png");
+
     /// <summary>True in borderless fullscreen.</summary>
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Opens the window with the remembered size and mode.</summary>
-    public void Open(bool vsync)
+    /// <summary>Opens the window with the remembered size and mode and the game's icon; <paramref name="log"/> hears of a missing icon.</summary>
+    public void Open(bool vsync, Log log)
     {
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (vsync)
@@ -36,11 +40,34 @@ public sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_settings.Width, _settings.Height, "Wavefire");
         Raylib.SetExitKey(KeyboardKey.Null);
+        ShowIcon(log);
         Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
         if (_settings.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
         }
+    }
+
+    /// <remarks>Without its icon the window keeps the desktop's default one.</remarks>
+    private static void ShowIcon(Log log)
+    {
+        if (!File.Exists(IconPath))
+        {
+            log.Warning($"window icon {IconPath} is missing; the window shows the desktop's default icon");
+            return;
+        }
+
+        Image icon = Raylib.LoadImage(IconPath);
+        if (!Raylib.IsImageValid(icon))
+        {
+            log.Warning($"window icon {IconPath} could not be read as PNG; the window shows the desktop's default icon");
+            return;
+        }
+
+        // The window system takes 32-bit RGBA only.
+        Raylib.ImageFormat(ref icon, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     /// <summary>Handles F11 and remembers a new windowed size; true when the drawable size may have changed.</summary>
