@@ -4,7 +4,7 @@ using Wavefire.Platform.Runtime;
 
 namespace Wavefire.Desktop.Window;
 
-/// <summary>The program's window: opening, F11 borderless fullscreen, and remembering its size and mode.</summary>
+/// <summary>The program's window: opening it with the game's icon, F11 borderless fullscreen, and remembering its size and mode.</summary>
 /// <remarks>Fullscreen is borderless at the desktop's resolution: the monitor's mode is never changed.</remarks>
 public sealed class GameWindow : IDisposable
 {
@@ -21,9 +21,6 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>The drawable height in pixels.</summary>
     public static int Height => Raylib.GetScreenHeight();
-
-    /// <summary>The window's icon, a PNG beside the program (the same picture the desktop entry uses).</summary>
-    public static string IconPath => Path.Combine(AppContext.BaseDirectory, "wavefire.png");
 
     /// <summary>True in borderless fullscreen.</summary>
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -48,19 +45,20 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <remarks>Without its icon the window keeps the desktop's default one.</remarks>
+    /// <remarks>The icon is the PNG beside the program that the desktop entry shows too; without it the window keeps the desktop's default.</remarks>
     private static void ShowIcon(Log log)
     {
-        if (!File.Exists(IconPath))
+        string path = Path.Combine(AppContext.BaseDirectory, "wavefire.png");
+        if (!File.Exists(path))
         {
-            log.Warning($"window icon {IconPath} is missing; the window shows the desktop's default icon");
+            log.Warning($"window icon {path} is missing; the window shows the desktop's default icon");
             return;
         }
 
-        Image icon = Raylib.LoadImage(IconPath);
+        Image icon = Raylib.LoadImage(path);
         if (!Raylib.IsImageValid(icon))
         {
-            log.Warning($"window icon {IconPath} could not be read as PNG; the window shows the desktop's default icon");
+            log.Warning($"window icon {path} could not be read as PNG; the window shows the desktop's default icon");
             return;
         }
 
