@@ -15,7 +15,7 @@ public static class ControlsPage
     public const string PanelName = "ControlsPanel";
 
     /// <summary>Height of one action's row, in canvas units.</summary>
-    public const float RowHeight = 38f;
+    public const float RowHeight = 34f;
 
     /// <summary>Width of the action column.</summary>
     public const float LabelWidth = 300f;
@@ -64,7 +64,8 @@ public static class ControlsPage
         ArgumentNullException.ThrowIfNull(canvas);
         RectTransform panel = MenuKit.Panel(canvas, PanelName);
         MenuKit.Dim(panel.Node, new Color(0f, 0f, 0f, 0.55f));
-        RectTransform card = MenuKit.Card(panel.Node, new Vector2(1380, 1010), MenuKit.CardColor);
+        // Raised a little, clear of the banner advert along the bottom.
+        RectTransform card = MenuKit.Card(panel.Node, new Vector2(1380, 930), MenuKit.CardColor, new Vector2(0, 45));
         MenuKit.Title(card.Node, "Title", "Controls", 48, Palette.Ink, -44, new Vector2(600, 64));
         Button close = MenuKit.Round(card.Node, "CloseButton", new Vector2(1f, 1f), new Vector2(-56, -52), 76, Palette.Panel, "cross");
         close.OnClick.AddListener(() => panel.Node.SetActive(false));
@@ -78,6 +79,7 @@ public static class ControlsPage
             Button open = MenuKit.Chunky(settings, "ControlsButton", topRight, new Vector2(-120, -44), new Vector2(200, 60), Palette.Sky, "CONTROLS", fontSize: 26);
             open.OnClick.AddListener(() =>
             {
+                settings.SetActive(false);
                 panel.Node.SetActive(true);
                 panel.Node.SetSiblingIndex(canvas.ChildCount - 1);
             });

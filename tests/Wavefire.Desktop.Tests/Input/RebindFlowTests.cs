@@ -42,7 +42,6 @@ public sealed class RebindFlowTests : IDisposable
         Assert.Equal("T", CellText("Reload", "Key").Value);
 
         Tap.On(_world, _world.FindByName(ControlsPage.PanelName)!.Find("Card/CloseButton")!);
-        Tap.On(_world, "SettingButton");
         Tap.On(_world, "PlayButton");
         Frames(5, default);
         Text caption = _world.FindByName("ReloadButton")!.Find("Caption")!.GetComponent<Text>()!;
