@@ -27,7 +27,8 @@ public static class Usage
               --version          print the version and quit
               --help             print this text and quit
 
-            Keys: WASD or arrows move, hold the left mouse button to aim, F11 fullscreen, Esc pause.
+            Keys: WASD or arrows move, hold the left mouse button (or Space) to fire at the cursor, R reload,
+            F11 fullscreen, Esc pause; rebind them under Settings > CONTROLS (kept in settings.json).
 
             Folders:
             {paths.Describe()}

@@ -32,6 +32,12 @@ public static class RaylibInputReader
             }
         }
 
+        // A tap that goes down and up within one frame is missed above but waits in raylib's key queue.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            raw.KeysPressed.Add((KeyboardKey)code);
+        }
+
         if (Raylib.IsGamepadAvailable(Pad))
         {
             raw.GamepadLeft = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
