@@ -11,6 +11,7 @@ public sealed class ControlBoard
     private readonly Dictionary<string, string> _keyNames = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _buttonNames = new(StringComparer.Ordinal);
     private IReadOnlyList<ControlRow> _rows = [];
+    private bool _resetAsked;
 
     /// <summary>The actions and their bindings, in the order the host lists them.</summary>
     public IReadOnlyList<ControlRow> Rows => _rows;
@@ -20,9 +21,6 @@ public sealed class ControlBoard
 
     /// <summary>The cell waiting for the next key or button, or null.</summary>
     public ControlCell? Capturing { get; private set; }
-
-    /// <summary>True from a reset request until the host takes it.</summary>
-    public bool ResetAsked { get; private set; }
 
     /// <summary>Replaces the table and the prompt names (action name → keyboard name, → gamepad name).</summary>
     public void Publish(IReadOnlyList<ControlRow> rows, IReadOnlyDictionary<string, string> keyNames, IReadOnlyDictionary<string, string> buttonNames)
@@ -63,15 +61,15 @@ public sealed class ControlBoard
     /// <summary>Asks the host to put every binding back to its default.</summary>
     public void AskReset()
     {
-        Capturing = null;
-        ResetAsked = true;
+        EndCapture();
+        _resetAsked = true;
     }
 
     /// <summary>True once after <see cref="AskReset"/>: the host takes the request.</summary>
     public bool TakeReset()
     {
-        bool asked = ResetAsked;
-        ResetAsked = false;
+        bool asked = _resetAsked;
+        _resetAsked = false;
         return asked;
     }
 
