@@ -72,7 +72,7 @@ public sealed class GameHost
         world.Log.AddSink(file);
         GamepadMappings.LoadFrom(_paths.Config, world.Log);
 
-        int frames = RunLoop(world, window, settings, scene);
+        int frames = RunLoop(world, window, settings, store, scene);
 
         // Closing the window is a quit too: the game's own save runs before the window goes.
         if (!world.QuitRequested)
@@ -85,7 +85,7 @@ public sealed class GameHost
         return 0;
     }
 
-    private int RunLoop(World world, GameWindow window, DesktopSettings settings, string scene)
+    private int RunLoop(World world, GameWindow window, DesktopSettings settings, SettingsStore store, string scene)
     {
         using var fonts = new FontSet(world.Log);
         var effects = new RenderEffects { ShakeEnabled = settings.CameraShake };
@@ -95,7 +95,10 @@ public sealed class GameHost
         var ads = new AdOverlayPass(fonts);
         var clock = new FrameClock();
         var focus = new FocusPause();
-        var input = new InputRouter();
+        var input = new InputRouter(settings.Controls);
+
+        // A rebind is kept at once, not only at quit.
+        input.BindingsChanged += () => store.Save(settings);
         AutoPlayer? autoplayer = _options.Autoplay ? new AutoPlayer(world) : null;
         FrameStats? stats = _options.FrameStats ? new FrameStats(_options.Frames ?? 1000) : null;
 
@@ -105,12 +108,13 @@ public sealed class GameHost
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
-            if (window.Update())
+            RawInput raw = RaylibInputReader.Read();
+            if (window.Update(input.Pressed(world, ControlAction.Fullscreen, raw)))
             {
                 world.Screen.Resize(GameWindow.Width, GameWindow.Height);
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            if (input.Pressed(world, ControlAction.FrameRate, raw))
             {
                 settings.ShowFps = !settings.ShowFps;
             }
@@ -140,7 +144,7 @@ public sealed class GameHost
             }
             else
             {
-                input.Update(world, RaylibInputReader.Read());
+                input.Update(world, raw);
             }
 
             world.StepFrame(dt);

@@ -87,7 +87,7 @@ public static class UiKit
         return slider;
     }
 
-    /// <summary>An on-screen stick: a translucent disc that takes the pointer, a rim, a coloured handle and a caption below (another while a gamepad is in use).</summary>
+    /// <summary>An on-screen stick: a translucent disc that takes the pointer, a rim, a coloured handle and a caption below (another while a gamepad is in use; "{Action|fallback}" names a bound key, see <see cref="DevicePrompt"/>).</summary>
     public static Joystick Stick(Node parent, string name, StickRole role, Vector2 corner, Vector2 position, Color accent, string caption, string? gamepadCaption = null)
     {
         var centre = new Vector2(0.5f, 0.5f);
@@ -100,12 +100,10 @@ public static class UiKit
         RectTransform shine = Element(handle.Node, "Shine", centre, centre, new Vector2(-14, 16), new Vector2(50, 50));
         Paint(shine, new Color(1f, 1f, 1f, 0.35f), ImageShape.Circle);
         RectTransform label = Element(area.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(360, 44));
-        Label(label, caption, 32, Color.White);
+        Label(label, DevicePrompt.Plain(caption), 32, Color.White);
         if (gamepadCaption != null)
         {
-            DevicePrompt prompt = label.Node.AddComponent<DevicePrompt>();
-            prompt.KeyboardMouse = caption;
-            prompt.Gamepad = gamepadCaption;
+            DevicePrompt.Add(label.Node, caption, gamepadCaption);
         }
 
         Joystick stick = area.Node.AddComponent<Joystick>();

@@ -12,7 +12,7 @@ public static class GameplayPanel
     {
         ArgumentNullException.ThrowIfNull(canvas);
         RectTransform panel = UiKit.Fill(canvas, "GameplayPanel");
-        Joystick move = UiKit.Stick(panel.Node, "MovingJoystick", StickRole.Move, new Vector2(0, 0), new Vector2(260, 250), Palette.Sky, "MOVE  ·  WASD", "MOVE  ·  LEFT STICK");
+        Joystick move = UiKit.Stick(panel.Node, "MovingJoystick", StickRole.Move, new Vector2(0, 0), new Vector2(260, 250), Palette.Sky, "MOVE  ·  {Move|WASD}", "MOVE  ·  LEFT STICK");
         Joystick aim = UiKit.Stick(panel.Node, "Shootingstick", StickRole.Aim, new Vector2(1, 0), new Vector2(-260, 250), Palette.Ember, "AIM & FIRE  ·  MOUSE", "AIM & FIRE  ·  RIGHT STICK");
 
         InputManager input = new Node(world, "InputManager").AddComponent<InputManager>();

@@ -31,20 +31,24 @@ public static class Usage
               --bench-primitives N  add N lit primitives to the Showcase scene
               --frame-stats         print frame-time figures at exit
 
-            Keys (the defaults; they can be changed in the settings):
+            Keys (the defaults; rebind them under Settings > CONTROLS, kept in settings.json):
               W A S D or arrows  move
               left mouse         hold to aim and fire toward the cursor; click the buttons
+              Space              fire toward the cursor
               R                  reload
               Esc                pause, or back out of a panel (never quits)
               F11                borderless fullscreen on or off
               F3                 frame rate shown or hidden
               L                  show the app-open advert
+              = and -            camera closer or farther (also the mouse wheel)
 
             Gamepad:
               left stick         move
               right stick        aim and fire
               A                  press the chosen button
               X                  reload
+              B                  back out of a panel
+              RB and LB          camera closer or farther
               Start              pause, or back out of a panel
               D-pad              choose a button
 

@@ -6,9 +6,9 @@ namespace Wavefire.Desktop.Input;
 
 /// <summary>Turns raw device state into the values of the game's move and aim sticks.</summary>
 /// <remarks>
-/// Kept apart from raylib so the mapping can be tested without a device: keys by physical position
-/// or arrows move, a held mouse button aims the character's shots through the point under the cursor,
-/// and gamepad sticks pass through a round dead zone. The game itself has no dead zone.
+/// Kept apart from raylib so the mapping can be tested without a device: the bound move keys move, a
+/// held mouse button (or the bound fire key) aims the character's shots through the point under the
+/// cursor, and gamepad sticks pass through a round dead zone. The game itself has no dead zone.
 /// </remarks>
 public sealed class InputMapper
 {
@@ -18,10 +18,19 @@ public sealed class InputMapper
     private bool _pressBeganOnUi;
     private bool _wasHeld;
 
+    /// <summary>Creates a mapper that reads keys and buttons through <paramref name="bindings"/>.</summary>
+    public InputMapper(ControlBindings bindings)
+    {
+        Bindings = bindings;
+    }
+
+    /// <summary>The keys and buttons in use; a rebind takes effect on the next frame mapped.</summary>
+    public ControlBindings Bindings { get; }
+
     /// <summary>The device used last (for prompts).</summary>
     public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
 
-    /// <summary>True on a frame in which pause/back was asked for (Esc or the gamepad's start button).</summary>
+    /// <summary>True on a frame in which pause/back was asked for (by default Esc, or the gamepad's Start or B).</summary>
     public bool BackPressed { get; private set; }
 
     /// <summary>Raised when pause/back is asked for; the program never quits on Esc.</summary>
@@ -40,20 +49,21 @@ public sealed class InputMapper
 
         _wasHeld = raw.PointerHeld;
         Vector2 keys = KeyboardMove(raw);
+        bool fireKey = Bindings.Held(ControlAction.FireAtCursor, raw);
         Vector2 padMove = ApplyDeadZone(FlipY(raw.GamepadLeft));
         Vector2 padAim = ApplyDeadZone(FlipY(raw.GamepadRight));
         TrackDevice(raw, keys, padMove, padAim);
 
         Vector2 move = keys != Vector2.Zero ? keys : padMove;
         Vector2 aim = padAim;
-        if (raw.PointerHeld && !_pressBeganOnUi && camera != null && origin is AimOrigin from
+        if (((raw.PointerHeld && !_pressBeganOnUi) || fireKey) && camera != null && origin is AimOrigin from
             && TryMouseAim(camera, from, ToScreen(raw.Pointer, camera), out Vector2 mouseAim))
         {
             aim = mouseAim;
         }
 
-        BackPressed = raw.Back;
-        if (raw.Back)
+        BackPressed = Bindings.Pressed(ControlAction.Pause, raw) || Bindings.Pressed(ControlAction.Back, raw);
+        if (BackPressed)
         {
             Back?.Invoke();
         }
@@ -75,9 +85,9 @@ public sealed class InputMapper
     }
 
     /// <summary>The move stick from held keys: unit length along the pressed directions, zero when none.</summary>
-    public static Vector2 KeyboardMove(in RawInput raw)
+    public Vector2 KeyboardMove(in RawInput raw)
     {
-        var v = new Vector2((raw.Right ? 1 : 0) - (raw.Left ? 1 : 0), (raw.Up ? 1 : 0) - (raw.Down ? 1 : 0));
+        var v = new Vector2(Axis(ControlAction.MoveRight, ControlAction.MoveLeft, raw), Axis(ControlAction.MoveUp, ControlAction.MoveDown, raw));
         return v == Vector2.Zero ? v : Vector2.Normalize(v);
     }
 
@@ -127,14 +137,17 @@ public sealed class InputMapper
 
     private static Vector2 FlipY(Vector2 stick) => new(stick.X, -stick.Y);
 
+    private float Axis(ControlAction positive, ControlAction negative, in RawInput raw) =>
+        (Bindings.Held(positive, raw) ? 1f : 0f) - (Bindings.Held(negative, raw) ? 1f : 0f);
+
     private void TrackDevice(in RawInput raw, Vector2 keys, Vector2 padMove, Vector2 padAim)
     {
-        if (raw.GamepadButton || padMove != Vector2.Zero || padAim != Vector2.Zero)
+        if (raw.ButtonsPressed != 0 || padMove != Vector2.Zero || padAim != Vector2.Zero)
         {
             LastDevice = InputDevice.Gamepad;
         }
 
-        if (keys != Vector2.Zero || raw.PointerHeld || raw.PointerMoved)
+        if (keys != Vector2.Zero || !raw.KeysPressed.IsEmpty || raw.PointerHeld || raw.PointerMoved)
         {
             LastDevice = InputDevice.KeyboardMouse;
         }

@@ -1,6 +1,8 @@
+using Raylib_cs;
+
 namespace Wavefire.Desktop.Input;
 
-/// <summary>One frame of device state, read from raylib (or made up by a test).</summary>
+/// <summary>One frame of device state, read from raylib (or made up by a test); the bindings give it meaning.</summary>
 public struct RawInput
 {
     /// <summary>The mouse in window pixels, origin at the top left.</summary>
@@ -12,32 +14,17 @@ public struct RawInput
     /// <summary>The mouse moved this frame.</summary>
     public bool PointerMoved;
 
-    /// <summary>W or the up arrow is held.</summary>
-    public bool Up;
+    /// <summary>The keyboard keys held.</summary>
+    public KeySet KeysDown;
 
-    /// <summary>S or the down arrow is held.</summary>
-    public bool Down;
+    /// <summary>The keyboard keys that went down this frame.</summary>
+    public KeySet KeysPressed;
 
-    /// <summary>A or the left arrow is held.</summary>
-    public bool Left;
+    /// <summary>The gamepad buttons held, one bit per raylib button code.</summary>
+    public uint ButtonsDown;
 
-    /// <summary>D or the right arrow is held.</summary>
-    public bool Right;
-
-    /// <summary>Esc (or the gamepad's start button) went down this frame.</summary>
-    public bool Back;
-
-    /// <summary>R (or the gamepad's left face button) went down this frame.</summary>
-    public bool Reload;
-
-    /// <summary>L went down this frame: the app-open advert's key.</summary>
-    public bool KeyL;
-
-    /// <summary>The gamepad's D-pad went down this frame: the way to move the button focus (x right, y up).</summary>
-    public Vector2 FocusMove;
-
-    /// <summary>The gamepad's bottom face button (A) went down this frame: press the focused button.</summary>
-    public bool Confirm;
+    /// <summary>The gamepad buttons that went down this frame.</summary>
+    public uint ButtonsPressed;
 
     /// <summary>The left stick, as raylib gives it (x right, y down, each −1 to 1).</summary>
     public Vector2 GamepadLeft;
@@ -45,6 +32,22 @@ public struct RawInput
     /// <summary>The right stick, as raylib gives it.</summary>
     public Vector2 GamepadRight;
 
-    /// <summary>A gamepad button went down this frame.</summary>
-    public bool GamepadButton;
+    /// <summary>A frame in which <paramref name="keys"/> went down (and are held).</summary>
+    public static RawInput KeyPress(params ReadOnlySpan<KeyboardKey> keys)
+    {
+        KeySet set = KeySet.Of(keys);
+        return new RawInput { KeysDown = set, KeysPressed = set };
+    }
+
+    /// <summary>A frame in which <paramref name="keys"/> are held (having gone down earlier).</summary>
+    public static RawInput KeysHeld(params ReadOnlySpan<KeyboardKey> keys) => new() { KeysDown = KeySet.Of(keys) };
+
+    /// <summary>A frame in which <paramref name="button"/> went down (and is held).</summary>
+    public static RawInput ButtonPress(GamepadButton button) => new() { ButtonsDown = Bit(button), ButtonsPressed = Bit(button) };
+
+    /// <summary>The bit of <paramref name="button"/> in <see cref="ButtonsDown"/> and <see cref="ButtonsPressed"/>.</summary>
+    public static uint Bit(GamepadButton button) => button == GamepadButton.Unknown ? 0u : 1u << (int)button;
+
+    /// <summary>The same frame with the keys and buttons forgotten (the pointer and sticks stay).</summary>
+    public readonly RawInput WithoutPresses() => this with { KeysDown = default, KeysPressed = default, ButtonsDown = 0, ButtonsPressed = 0 };
 }

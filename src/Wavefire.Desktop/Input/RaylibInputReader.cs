@@ -6,9 +6,10 @@ namespace Wavefire.Desktop.Input;
 public static class RaylibInputReader
 {
     private const int Pad = 0;
+    private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+    private static readonly GamepadButton[] Buttons = [.. ButtonNames.All];
 
     /// <summary>This frame's device state.</summary>
-    /// <remarks>Raylib's letter keys are physical positions, so WASD is the same block on every layout.</remarks>
     public static RawInput Read()
     {
         var raw = new RawInput
@@ -16,30 +17,45 @@ public static class RaylibInputReader
             Pointer = Raylib.GetMousePosition(),
             PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
             PointerMoved = Raylib.GetMouseDelta() != Vector2.Zero,
-            Up = Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Up),
-            Down = Raylib.IsKeyDown(KeyboardKey.S) || Raylib.IsKeyDown(KeyboardKey.Down),
-            Left = Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Left),
-            Right = Raylib.IsKeyDown(KeyboardKey.D) || Raylib.IsKeyDown(KeyboardKey.Right),
-            Back = Raylib.IsKeyPressed(KeyboardKey.Escape),
-            Reload = Raylib.IsKeyPressed(KeyboardKey.R),
-            KeyL = Raylib.IsKeyPressed(KeyboardKey.L),
         };
+
+        foreach (KeyboardKey key in Keys)
+        {
+            if (Raylib.IsKeyDown(key))
+            {
+                raw.KeysDown.Add(key);
+            }
+
+            if (Raylib.IsKeyPressed(key))
+            {
+                raw.KeysPressed.Add(key);
+            }
+        }
+
+        // A tap that goes down and up within one frame is missed above but waits in raylib's key queue.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            raw.KeysPressed.Add((KeyboardKey)code);
+        }
 
         if (Raylib.IsGamepadAvailable(Pad))
         {
             raw.GamepadLeft = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
             raw.GamepadRight = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightX), Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.RightY));
-            raw.GamepadButton = Raylib.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
-            raw.Back |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight);
-            raw.Reload |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceLeft);
-            raw.Confirm = Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown);
-            raw.FocusMove = new Vector2(
-                Pressed(GamepadButton.LeftFaceRight) - Pressed(GamepadButton.LeftFaceLeft),
-                Pressed(GamepadButton.LeftFaceUp) - Pressed(GamepadButton.LeftFaceDown));
+            foreach (GamepadButton button in Buttons)
+            {
+                if (Raylib.IsGamepadButtonDown(Pad, button))
+                {
+                    raw.ButtonsDown |= RawInput.Bit(button);
+                }
+
+                if (Raylib.IsGamepadButtonPressed(Pad, button))
+                {
+                    raw.ButtonsPressed |= RawInput.Bit(button);
+                }
+            }
         }
 
         return raw;
     }
-
-    private static float Pressed(GamepadButton button) => Raylib.IsGamepadButtonPressed(Pad, button) ? 1f : 0f;
 }

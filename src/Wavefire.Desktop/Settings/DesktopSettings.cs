@@ -1,3 +1,4 @@
+using Wavefire.Desktop.Input;
 using Wavefire.Platform.Runtime;
 
 namespace Wavefire.Desktop.Settings;
@@ -29,6 +30,9 @@ public sealed class DesktopSettings
     /// <summary>Show the frame-rate label.</summary>
     public bool ShowFps { get; set; }
 
+    /// <summary>The keyboard and gamepad bindings ("controls").</summary>
+    public ControlBindings Controls { get; set; } = new();
+
     /// <summary>The settings in <paramref name="fields"/>; each value outside its range takes its default.</summary>
     public static DesktopSettings From(JsonFields fields)
     {
@@ -41,6 +45,7 @@ public sealed class DesktopSettings
             Fullscreen = fields.Bool("fullscreen", d.Fullscreen),
             CameraShake = fields.Bool("cameraShake", d.CameraShake),
             ShowFps = fields.Bool("showFps", d.ShowFps),
+            Controls = ControlBindings.From(fields.Object("controls")),
         };
     }
 }

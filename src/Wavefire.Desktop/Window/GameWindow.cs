@@ -68,11 +68,11 @@ public sealed class GameWindow : IDisposable
         Raylib.UnloadImage(icon);
     }
 
-    /// <summary>Handles F11 and remembers a new windowed size; true when the drawable size may have changed.</summary>
-    public bool Update()
+    /// <summary>Toggles fullscreen when <paramref name="toggleFullscreen"/> (the bound key, F11 by default) and remembers a new windowed size; true when the drawable size may have changed.</summary>
+    public bool Update(bool toggleFullscreen)
     {
         bool changed = Raylib.IsWindowResized();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (toggleFullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
             _settings.Fullscreen = IsFullscreen;

@@ -11,16 +11,21 @@ public sealed class JsonFields
     private readonly Dictionary<string, JsonElement> _values;
     private readonly string _source;
     private readonly Log _log;
+    private readonly JsonFields? _parent;
 
-    private JsonFields(Dictionary<string, JsonElement> values, string source, Log log)
+    private JsonFields(Dictionary<string, JsonElement> values, string source, Log log, JsonFields? parent = null)
     {
         _values = values;
         _source = source;
         _log = log;
+        _parent = parent;
     }
 
-    /// <summary>True when some key held a value that was not used.</summary>
+    /// <summary>True when some key held a value that was not used (in a nested object too).</summary>
     public bool AnyRefused { get; private set; }
+
+    /// <summary>The keys present, in no particular order.</summary>
+    public IEnumerable<string> Keys => _values.Keys;
 
     /// <summary>The fields of <paramref name="json"/>, or null (and a warning) when it is not a JSON object.</summary>
     public static JsonFields? Parse(string json, string source, Log log)
@@ -35,13 +40,9 @@ public sealed class JsonFields
                 return null;
             }
 
-            var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-            foreach (JsonProperty property in document.RootElement.EnumerateObject())
-            {
-                values[property.Name] = property.Value.Clone();
-            }
-
-            return new JsonFields(values, source, log);
+            var fields = new JsonFields(Collect(document.RootElement, source, log, out bool twice), source, log);
+            fields.AnyRefused = twice;
+            return fields;
         }
         catch (JsonException e)
         {
@@ -103,14 +104,69 @@ public sealed class JsonFields
             return s;
         }
 
-        AnyRefused = true;
+        MarkRefused();
         _log.Warning($"{_source}: \"{key}\" must be text of at most {maxLength} characters; it takes its default");
         return fallback;
     }
 
-    private T Refuse<T>(string key, JsonElement value, T fallback, string wanted)
+    /// <summary>The nested object under <paramref name="key"/>, read the same way; null when absent or not an object (with a warning).</summary>
+    /// <remarks>A value refused inside it counts as refused here too.</remarks>
+    public JsonFields? Object(string key)
+    {
+        if (!_values.TryGetValue(key, out JsonElement value))
+        {
+            return null;
+        }
+
+        if (value.ValueKind != JsonValueKind.Object)
+        {
+            Reject(key, "must be an object");
+            return null;
+        }
+
+        string source = $"{_source} \"{key}\"";
+        var fields = new JsonFields(Collect(value, source, _log, out bool twice), source, _log, this);
+        if (twice)
+        {
+            fields.MarkRefused();
+        }
+
+        return fields;
+    }
+
+    /// <summary>Reports a value the caller could not use, with a warning that says what was wrong and what happens instead.</summary>
+    public void Reject(string key, string problem)
+    {
+        MarkRefused();
+        _log.Warning($"{_source}: \"{key}\" {problem}");
+    }
+
+    /// <remarks>A key given twice keeps its first value: the later one is more likely a stray paste.</remarks>
+    private static Dictionary<string, JsonElement> Collect(JsonElement element, string source, Log log, out bool twice)
+    {
+        twice = false;
+        var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        foreach (JsonProperty property in element.EnumerateObject())
+        {
+            if (!values.TryAdd(property.Name, property.Value.Clone()))
+            {
+                twice = true;
+                log.Warning($"{source}: \"{property.Name}\" is given more than once; the first is used");
+            }
+        }
+
+        return values;
+    }
+
+    private void MarkRefused()
     {
         AnyRefused = true;
+        _parent?.MarkRefused();
+    }
+
+    private T Refuse<T>(string key, JsonElement value, T fallback, string wanted)
+    {
+        MarkRefused();
         string shown = value.GetRawText();
         if (shown.Length > 40)
         {

@@ -45,6 +45,9 @@ public sealed partial class UiSystem
     /// <summary>The kind of device the player used last; prompts follow it. The host sets it.</summary>
     public InputDevice LastDevice { get; set; }
 
+    /// <summary>The controls table the host publishes and the rebind requests the game makes.</summary>
+    public ControlBoard Controls { get; } = new();
+
     /// <summary>True during the frame after the player asked to pause or go back (Esc, a pad's Start).</summary>
     public bool BackPressed { get; private set; }
 

@@ -28,7 +28,7 @@ public sealed class UsageTests
 
     [Fact]
     public void The_keys_are_named_as_defaults_that_the_settings_can_change() =>
-        Assert.Contains("Keys (the defaults; they can be changed in the settings)", Text, StringComparison.Ordinal);
+        Assert.Contains("Keys (the defaults; rebind them under Settings > CONTROLS", Text, StringComparison.Ordinal);
 
     [Theory]
     [InlineData("--data-dir")]

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Wavefire.Desktop.Input;
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
@@ -39,8 +40,9 @@ public sealed class InputMapperTests
     [InlineData(true, true, false, false, 0f, 0f)]
     public void Held_keys_drive_the_move_stick_at_unit_length(bool up, bool down, bool left, bool right, float ex, float ey)
     {
-        var mapper = new InputMapper();
-        StickValues sticks = mapper.Map(new RawInput { Up = up, Down = down, Left = left, Right = right }, false, null, null);
+        var mapper = new InputMapper(new ControlBindings());
+        KeyboardKey[] keys = [.. new[] { (up, KeyboardKey.W), (down, KeyboardKey.Down), (left, KeyboardKey.A), (right, KeyboardKey.Right) }.Where(k => k.Item1).Select(k => k.Item2)];
+        StickValues sticks = mapper.Map(RawInput.KeysHeld(keys), false, null, null);
         Assert.Equal(ex, sticks.Move.X, 3);
         Assert.Equal(ey, sticks.Move.Y, 3);
     }
@@ -48,13 +50,13 @@ public sealed class InputMapperTests
     [Fact]
     public void The_gamepad_moves_and_aims_with_up_positive_and_becomes_the_last_device()
     {
-        var mapper = new InputMapper();
+        var mapper = new InputMapper(new ControlBindings());
         StickValues sticks = mapper.Map(new RawInput { GamepadLeft = new Vector2(0f, -1f), GamepadRight = new Vector2(1f, 0f) }, false, null, null);
         Assert.Equal(new Vector2(0f, 1f), sticks.Move);
         Assert.Equal(new Vector2(1f, 0f), sticks.Aim);
         Assert.Equal(InputDevice.Gamepad, mapper.LastDevice);
 
-        mapper.Map(new RawInput { Right = true }, false, null, null);
+        mapper.Map(RawInput.KeysHeld(KeyboardKey.D), false, null, null);
         Assert.Equal(InputDevice.KeyboardMouse, mapper.LastDevice);
     }
 
@@ -64,7 +66,7 @@ public sealed class InputMapperTests
         (Camera camera, AimOrigin character) = TopDown();
 
         // Straight down from 10 units: the right edge's middle lies to the character's +X.
-        var mapper = new InputMapper();
+        var mapper = new InputMapper(new ControlBindings());
         var raw = new RawInput { PointerHeld = true, Pointer = new Vector2(1280, 360) };
         StickValues sticks = mapper.Map(raw, false, camera, character);
         Assert.Equal(1f, sticks.Aim.X, 3);
@@ -80,7 +82,7 @@ public sealed class InputMapperTests
     public void A_press_that_began_on_the_interface_never_aims_even_when_dragged_off_it()
     {
         (Camera camera, AimOrigin character) = TopDown();
-        var mapper = new InputMapper();
+        var mapper = new InputMapper(new ControlBindings());
         var raw = new RawInput { PointerHeld = true, Pointer = new Vector2(1280, 360) };
         Assert.Equal(Vector2.Zero, mapper.Map(raw, true, camera, character).Aim);
         Assert.Equal(Vector2.Zero, mapper.Map(raw, false, camera, character).Aim);
@@ -92,10 +94,10 @@ public sealed class InputMapperTests
     [Fact]
     public void Esc_asks_for_back_and_is_only_reported_on_its_frame()
     {
-        var mapper = new InputMapper();
+        var mapper = new InputMapper(new ControlBindings());
         int backs = 0;
         mapper.Back += () => backs++;
-        mapper.Map(new RawInput { Back = true }, false, null, null);
+        mapper.Map(RawInput.KeyPress(KeyboardKey.Escape), false, null, null);
         Assert.True(mapper.BackPressed);
         mapper.Map(default, false, null, null);
         Assert.False(mapper.BackPressed);

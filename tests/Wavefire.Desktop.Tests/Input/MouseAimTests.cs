@@ -10,7 +10,7 @@ namespace Wavefire.Desktop.Tests.Input;
 public sealed class MouseAimTests : IDisposable
 {
     private readonly World _world;
-    private readonly InputRouter _router = new();
+    private readonly InputRouter _router = new(new ControlBindings());
 
     public MouseAimTests()
     {

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Wavefire.Desktop.Cli;
 using Wavefire.Desktop.Input;
 using Wavefire.Desktop.Rendering;
@@ -10,7 +11,7 @@ namespace Wavefire.Desktop.Tests.Rendering;
 public sealed class AdTitleTests : IDisposable
 {
     private readonly World _world;
-    private readonly InputRouter _input = new();
+    private readonly InputRouter _input = new(new ControlBindings());
 
     public AdTitleTests()
     {
@@ -83,7 +84,7 @@ public sealed class AdTitleTests : IDisposable
         WaitForAppOpenAd();
         CloseAdAndLoadTheNext();
 
-        Frames(1, new RawInput { KeyL = true });
+        Frames(1, RawInput.KeyPress(KeyboardKey.L));
         Frames(2);
 
         Assert.Equal(AdKind.AppOpen, Showing?.Kind);

@@ -21,7 +21,8 @@ public static class GameplayPanelButtons
         });
 
         Button reload = MenuKit.Round(gameplayPanel, "ReloadButton", new Vector2(1f, 0f), new Vector2(-520, 150), 132, Palette.Gold.WithAlpha(0.9f), "bolt");
-        UiKit.Label(UiKit.Element(reload.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(220, 44)), "RELOAD  ·  R", 30, Color.White);
+        Text reloadCaption = UiKit.Label(UiKit.Element(reload.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(220, 44)), "RELOAD  ·  R", 30, Color.White);
+        DevicePrompt.Add(reloadCaption.Node, "RELOAD  ·  {Reload|R}", "RELOAD  ·  {Reload|X}");
         reload.OnClick.AddListener(() => ButtonManager.Instance?.Reload());
 
         // The shield is bought with a rewarded video.

@@ -29,8 +29,8 @@ public static class TutorialHints
 
     private static readonly Hint[] Hints =
     [
-        new("MOVE", "play", "Press W A S D, or drag the left stick, to walk", "Push the left stick to walk", Beckon.Move),
-        new("SHOOT!", "bolt", "Hold the left mouse button to aim and fire at the cursor", "Push the right stick to aim and fire", Beckon.Aim),
+        new("MOVE", "play", "Press {Move|WASD}, or drag the left stick, to walk", "Push the left stick to walk", Beckon.Move),
+        new("SHOOT!", "bolt", "Hold the mouse button or {FireAtCursor|SPACE} to fire at the cursor", "Push the right stick to aim and fire", Beckon.Aim),
         new("BOSS INCOMING", "star", "Press SHIELD to block its hits, then take it down!"),
         new("NEW GUNS", "coin", "Press SHOP to see what your coins can buy", At: OnTop, Points: ["ShopButton"]),
         new("NEXT GUN", "play", "Press > to see the next gun", At: OnTop, Points: [GunScreen + "/Showcase/Next"]),
@@ -77,12 +77,10 @@ public static class TutorialHints
         RectTransform title = UiKit.Element(card.Node, "Title", left, left, new Vector2(200, 26), new Vector2(CardSize.X - 240, 56));
         Text titleText = UiKit.Label(title, hint.Title, 46, Palette.Gold, TextAnchor.MiddleLeft);
         RectTransform body = UiKit.Element(card.Node, "Body", left, left, new Vector2(200, -28), new Vector2(CardSize.X - 240, 46));
-        Text bodyText = UiKit.Label(body, hint.Body, 30, Palette.Ink, TextAnchor.MiddleLeft);
+        Text bodyText = UiKit.Label(body, DevicePrompt.Plain(hint.Body), 30, Palette.Ink, TextAnchor.MiddleLeft);
         if (hint.GamepadBody != null)
         {
-            DevicePrompt prompt = body.Node.AddComponent<DevicePrompt>();
-            prompt.KeyboardMouse = hint.Body;
-            prompt.Gamepad = hint.GamepadBody;
+            DevicePrompt.Add(body.Node, hint.Body, hint.GamepadBody);
         }
 
         if (hint.Beckon != Beckon.None)
