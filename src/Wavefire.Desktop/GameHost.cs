@@ -51,9 +51,11 @@ public sealed class GameHost
         var store = new SettingsStore(_paths.Config, log);
         DesktopSettings settings = store.Load();
         ApplyOptions(settings);
+        var preferences = new PlayerPreferences();
+        var sync = new PreferenceSync(preferences, settings, store, _options.NoVsync);
 
-        using var window = new GameWindow(settings);
-        window.Open(vsync: !_options.NoVsync);
+        using var window = new GameWindow(preferences);
+        window.Open();
         using RaylibAudioBackend? audio = _options.Mute ? null : RaylibAudioBackend.Open(log);
         var world = new World(new WorldOptions
         {
@@ -62,12 +64,13 @@ public sealed class GameHost
             AudioBackend = audio ?? (IAudioBackend)new NullAudioBackend(),
             ScreenWidth = GameWindow.Width,
             ScreenHeight = GameWindow.Height,
+            Preferences = preferences,
         });
         world.Log.AddSink(console);
         world.Log.AddSink(file);
         GamepadMappings.LoadFrom(_paths.Config, world.Log);
 
-        int frames = RunLoop(world, window, settings, scene);
+        int frames = RunLoop(world, window, settings, sync, scene);
 
         // Closing the window is a quit too: the game's own save runs before the window goes.
         if (!world.QuitRequested)
@@ -75,15 +78,15 @@ public sealed class GameHost
             QuitGame.Save(world);
         }
 
-        store.Save(settings);
+        sync.Save();
         world.Log.Info($"quit after {frames} frames");
         return 0;
     }
 
-    private int RunLoop(World world, GameWindow window, DesktopSettings settings, string scene)
+    private int RunLoop(World world, GameWindow window, DesktopSettings settings, PreferenceSync sync, string scene)
     {
         using var fonts = new FontSet(world.Log);
-        var effects = new RenderEffects { ShakeEnabled = settings.CameraShake };
+        var effects = new RenderEffects();
         using var renderer = new WorldRenderer(fonts, effects);
         var overlay = new OverlayPass(fonts);
         var frameRate = new FrameRateSwitch();
@@ -100,7 +103,16 @@ public sealed class GameHost
         int frame = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
-            if (window.Update())
+            bool resized = window.Update();
+
+            // A change made in the settings last frame (or by F11 just now) shows in this frame.
+            if (sync.TakeChange())
+            {
+                resized |= window.Apply();
+                sync.ApplyTo(effects, clock);
+            }
+
+            if (resized)
             {
                 world.Screen.Resize(GameWindow.Width, GameWindow.Height);
             }
@@ -113,6 +125,7 @@ public sealed class GameHost
             overlay.ShowFps = settings.ShowFps && !frameRate.Apply(world, settings.ShowFps);
 
             double dt = clock.Next();
+            sync.Tick(clock.RawDelta);
             if (frame > 0)
             {
                 stats?.Add(clock.RawDelta);

@@ -72,6 +72,7 @@ public sealed class InputRouter
 
         RoutePointer(world.Ui, raw, screen);
         bool overUi = world.Ui.IsPointerOverUi(screen);
+        CameraZoomInput.Apply(world, raw, overUi);
         Node? player = Player(world);
         StickValues sticks = Mapper.Map(raw, overUi, Camera.Main(world), player == null ? null : Origin(player));
         world.Ui.Stick(StickRole.Move)?.SetExternalInput(sticks.Move);

@@ -47,4 +47,13 @@ public struct RawInput
 
     /// <summary>A gamepad button went down this frame.</summary>
     public bool GamepadButton;
+
+    /// <summary>The mouse wheel's turn this frame in notches (positive away from the player).</summary>
+    public float Wheel;
+
+    /// <summary>The "ZoomIn" action (the pad's right shoulder) went down this frame.</summary>
+    public bool ZoomIn;
+
+    /// <summary>The "ZoomOut" action (the pad's left shoulder) went down this frame.</summary>
+    public bool ZoomOut;
 }

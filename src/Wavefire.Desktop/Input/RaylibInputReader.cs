@@ -23,6 +23,7 @@ public static class RaylibInputReader
             Back = Raylib.IsKeyPressed(KeyboardKey.Escape),
             Reload = Raylib.IsKeyPressed(KeyboardKey.R),
             KeyL = Raylib.IsKeyPressed(KeyboardKey.L),
+            Wheel = Raylib.GetMouseWheelMove(),
         };
 
         if (Raylib.IsGamepadAvailable(Pad))
@@ -33,6 +34,8 @@ public static class RaylibInputReader
             raw.Back |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.MiddleRight);
             raw.Reload |= Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceLeft);
             raw.Confirm = Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightFaceDown);
+            raw.ZoomIn = Raylib.IsGamepadButtonPressed(Pad, GamepadButton.RightTrigger1);
+            raw.ZoomOut = Raylib.IsGamepadButtonPressed(Pad, GamepadButton.LeftTrigger1);
             raw.FocusMove = new Vector2(
                 Pressed(GamepadButton.LeftFaceRight) - Pressed(GamepadButton.LeftFaceLeft),
                 Pressed(GamepadButton.LeftFaceUp) - Pressed(GamepadButton.LeftFaceDown));
