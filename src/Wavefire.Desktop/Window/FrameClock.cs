@@ -13,6 +13,7 @@ public sealed class FrameClock
 
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private long _last;
+    private long _due;
 
     /// <summary>The real time since the previous call, in seconds, unclamped.</summary>
     public double RawDelta { get; private set; }
@@ -23,10 +24,10 @@ public sealed class FrameClock
     /// <summary>Waits out the rest of the frame under the cap, then returns the seconds since the previous call, at most <see cref="MaxDelta"/>.</summary>
     public double Next()
     {
-        long wait = TicksToWait(_watch.ElapsedTicks - _last, Cap, Stopwatch.Frequency);
-        if (wait > 0)
+        if (Cap > 0)
         {
-            Hold(_watch.ElapsedTicks + wait);
+            _due = NextDue(_due, _watch.ElapsedTicks, Cap, Stopwatch.Frequency);
+            Hold(_due);
         }
 
         long now = _watch.ElapsedTicks;
@@ -35,9 +36,17 @@ public sealed class FrameClock
         return Clamp(RawDelta);
     }
 
-    /// <summary>How long a frame that has taken <paramref name="elapsed"/> ticks still waits under a cap of <paramref name="cap"/> frames per second (0: none).</summary>
-    public static long TicksToWait(long elapsed, int cap, long ticksPerSecond) =>
-        cap <= 0 ? 0 : Math.Max(0, (ticksPerSecond / cap) - elapsed);
+    /// <summary>When the next frame under a cap of <paramref name="cap"/> frames per second may start, at the tick <paramref name="now"/>.</summary>
+    /// <remarks>
+    /// Frames are due one period after the previous due time, not after the previous frame, so a frame held a
+    /// little late (a sleep overruns on a busy machine) is made up by the next and the rate stays at the cap.
+    /// A frame more than a period late starts the count afresh instead of rushing to catch up.
+    /// </remarks>
+    public static long NextDue(long previousDue, long now, int cap, long ticksPerSecond)
+    {
+        long due = previousDue + (ticksPerSecond / Math.Max(1, cap));
+        return due < now - (ticksPerSecond / Math.Max(1, cap)) ? now : due;
+    }
 
     /// <summary>A frame delta clamped to [0, <see cref="MaxDelta"/>].</summary>
     public static double Clamp(double seconds) => Math.Clamp(seconds, 0, MaxDelta);
