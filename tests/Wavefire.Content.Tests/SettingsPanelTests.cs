@@ -165,6 +165,27 @@ public sealed class SettingsPanelTests : IDisposable
         Assert.Equal(1f, _world.Time.TimeScale);
     }
 
+    [Fact]
+    public void The_gear_in_play_holds_the_fight_while_the_settings_show_and_closing_them_lets_it_go_on()
+    {
+        Tap.On(_world, "PlayButton");
+        _world.Play(40);
+        Assert.Equal(1f, _world.Time.TimeScale);
+
+        Tap.On(_world, "SettingButton");
+        Assert.Equal(0f, _world.Time.TimeScale);
+        Tap.On(_world, "CloseButton");
+        Assert.False(Panel.ActiveSelf);
+        Assert.Equal(1f, _world.Time.TimeScale);
+
+        Tap.On(_world, "SettingButton");
+        _world.Ui.PressBack();
+        _world.Steps(2);
+        Assert.False(Panel.ActiveSelf);
+        Assert.Equal(1f, _world.Time.TimeScale);
+        Assert.Null(_world.FindByName("PausePannel"));
+    }
+
     [Theory]
     [InlineData("AudioTab", "AudioPage")]
     [InlineData("DisplayTab", "DisplayPage")]

@@ -1,4 +1,5 @@
 using Wavefire.Content.Scenes.Menus;
+using Wavefire.Game;
 using Wavefire.Platform.Runtime;
 using Wavefire.Platform.Ui;
 
@@ -28,6 +29,9 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>The button that closes the panel; Esc and the pad's Start press it first while the panel shows.</summary>
     public Button? Back;
 
+    [NonSerialized]
+    private bool _heldPlay;
+
     /// <summary>The page showing.</summary>
     public int Current { get; private set; }
 
@@ -45,15 +49,29 @@ public sealed class SettingsScreen : Behaviour
         }
     }
 
-    /// <summary>Opens the panel at its AUDIO page.</summary>
+    /// <summary>Opens the panel at its AUDIO page; a fight running under it stands still until it closes.</summary>
     public void Open()
     {
         ShowPage(AudioPage);
+        if (!Node.ActiveSelf && Node.World.Time.TimeScale > 0f && !PanelCtrl.HomeUp && ButtonManager.Instance is { } buttons)
+        {
+            buttons.ClickPauseGame();
+            _heldPlay = true;
+        }
+
         Node.SetActive(true);
     }
 
-    /// <summary>Closes the panel, back to whatever it was opened over.</summary>
-    public void Close() => Node.SetActive(false);
+    /// <summary>Closes the panel, back to whatever it was opened over (play resumes if opening it stopped play).</summary>
+    public void Close()
+    {
+        Node.SetActive(false);
+        if (_heldPlay)
+        {
+            _heldPlay = false;
+            ButtonManager.Instance?.ClickResumeGame();
+        }
+    }
 
     /// <summary>Opens a closed panel, closes an open one (the gear).</summary>
     public void Toggle()
