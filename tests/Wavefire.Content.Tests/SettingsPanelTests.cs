@@ -103,6 +103,7 @@ public sealed class SettingsPanelTests : IDisposable
     [InlineData("CameraShake", "More", 1, "OFF")]
     [InlineData("DamageFlash", "Less", 1, "LOW")]
     [InlineData("DamageFlash", "More", 2, "LOW")]
+    [InlineData("CameraZoom", "More", 1, "113%")]
     [InlineData("CameraZoom", "More", 2, "125%")]
     [InlineData("CameraZoom", "More", 20, "150%")]
     [InlineData("CameraZoom", "Less", 20, "75%")]

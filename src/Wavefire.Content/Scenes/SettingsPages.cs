@@ -68,7 +68,7 @@ public static class SettingsPages
         }
     }
 
-    private static string Percent(float share) => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(share * 100f):0}%");
+    private static string Percent(float share) => string.Create(CultureInfo.InvariantCulture, $"{MathF.Round(share * 100f, MidpointRounding.AwayFromZero):0}%");
 
     private static string OnOff(bool on) => on ? "ON" : "OFF";
 }
