@@ -56,9 +56,11 @@ public sealed class GameHost
         var store = new SettingsStore(_paths.Config, log);
         DesktopSettings settings = store.Load();
         ApplyOptions(settings);
+        var preferences = new PlayerPreferences();
+        var sync = new PreferenceSync(preferences, settings, store, _options.NoVsync);
 
-        using var window = new GameWindow(settings);
-        window.Open(vsync: !_options.NoVsync, log);
+        using var window = new GameWindow(preferences);
+        window.Open(log);
         using RaylibAudioBackend? audio = _options.Mute ? null : RaylibAudioBackend.Open(log);
         var world = new World(new WorldOptions
         {
@@ -67,12 +69,13 @@ public sealed class GameHost
             AudioBackend = audio ?? (IAudioBackend)new NullAudioBackend(),
             ScreenWidth = GameWindow.Width,
             ScreenHeight = GameWindow.Height,
+            Preferences = preferences,
         });
         world.Log.AddSink(console);
         world.Log.AddSink(file);
         GamepadMappings.LoadFrom(_paths.Config, world.Log);
 
-        int frames = RunLoop(world, window, settings, store, scene);
+        int frames = RunLoop(world, window, settings, sync, scene);
 
         // Closing the window is a quit too: the game's own save runs before the window goes.
         if (!world.QuitRequested)
@@ -80,15 +83,15 @@ public sealed class GameHost
             QuitGame.Save(world);
         }
 
-        store.Save(settings);
+        sync.Save();
         world.Log.Info($"quit after {frames} frames");
         return 0;
     }
 
-    private int RunLoop(World world, GameWindow window, DesktopSettings settings, SettingsStore store, string scene)
+    private int RunLoop(World world, GameWindow window, DesktopSettings settings, PreferenceSync sync, string scene)
     {
         using var fonts = new FontSet(world.Log);
-        var effects = new RenderEffects { ShakeEnabled = settings.CameraShake };
+        var effects = new RenderEffects();
         using var renderer = new WorldRenderer(fonts, effects);
         var overlay = new OverlayPass(fonts);
         var frameRate = new FrameRateSwitch();
@@ -98,7 +101,7 @@ public sealed class GameHost
         var input = new InputRouter(settings.Controls);
 
         // A rebind is kept at once, not only at quit.
-        input.BindingsChanged += () => store.Save(settings);
+        input.BindingsChanged += sync.Save;
         AutoPlayer? autoplayer = _options.Autoplay ? new AutoPlayer(world) : null;
         FrameStats? stats = _options.FrameStats ? new FrameStats(_options.Frames ?? 1000) : null;
 
@@ -109,7 +112,16 @@ public sealed class GameHost
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             RawInput raw = RaylibInputReader.Read();
-            if (window.Update(input.Pressed(world, ControlAction.Fullscreen, raw)))
+            bool resized = window.Update(input.Pressed(world, ControlAction.Fullscreen, raw));
+
+            // A change made in the settings last frame (or by F11 just now) shows in this frame.
+            if (sync.TakeChange())
+            {
+                resized |= window.Apply();
+                sync.ApplyTo(effects, clock);
+            }
+
+            if (resized)
             {
                 world.Screen.Resize(GameWindow.Width, GameWindow.Height);
             }
@@ -122,6 +134,7 @@ public sealed class GameHost
             overlay.ShowFps = settings.ShowFps && !frameRate.Apply(world, settings.ShowFps);
 
             double dt = clock.Next();
+            sync.Tick(clock.RawDelta);
             if (frame > 0)
             {
                 stats?.Add(clock.RawDelta);

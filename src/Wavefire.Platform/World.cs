@@ -26,6 +26,7 @@ public sealed partial class World
     {
         Options = options ?? new WorldOptions();
         Random = new GameRandom(Options.Seed);
+        Preferences = Options.Preferences ?? new PlayerPreferences();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Screen = new Screen(Options.ScreenWidth, Options.ScreenHeight);
@@ -52,6 +53,9 @@ public sealed partial class World
 
     /// <summary>The seeded random source.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>The player's sound, display and camera choices.</summary>
+    public PlayerPreferences Preferences { get; }
 
     /// <summary>Local date and time.</summary>
     public Clock Clock { get; } = new();

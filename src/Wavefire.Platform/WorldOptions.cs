@@ -1,4 +1,5 @@
 using Wavefire.Platform.Audio;
+using Wavefire.Platform.Runtime;
 
 namespace Wavefire.Platform;
 
@@ -19,6 +20,9 @@ public sealed class WorldOptions
 
     /// <summary>Where sound goes; null means silence.</summary>
     public IAudioBackend? AudioBackend { get; init; }
+
+    /// <summary>The player's preferences, shared with the program that applies them; null means fresh defaults.</summary>
+    public PlayerPreferences? Preferences { get; init; }
 
     /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth { get; init; } = 1280;

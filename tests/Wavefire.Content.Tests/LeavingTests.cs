@@ -61,6 +61,9 @@ public sealed class LeavingTests : IDisposable
         _game.Tap("SettingsButton");
         Assert.True(World.FindByName("SettingPanel")!.ActiveSelf);
 
+        // The settings cover the pause panel until they are closed.
+        _game.Tap("BackButton");
+        Assert.Null(World.FindByName("SettingPanel"));
         _game.Tap("ResumeButton");
         Assert.False(Pause.ActiveSelf);
         Assert.Equal(1f, World.Time.TimeScale);

@@ -11,11 +11,8 @@ namespace Wavefire.Content.Scenes;
 /// </remarks>
 public static class ControlsPage
 {
-    /// <summary>The standalone panel's name.</summary>
-    public const string PanelName = "ControlsPanel";
-
     /// <summary>Height of one action's row, in canvas units.</summary>
-    public const float RowHeight = 34f;
+    public const float RowHeight = 30f;
 
     /// <summary>Width of the action column.</summary>
     public const float LabelWidth = 300f;
@@ -53,39 +50,6 @@ public static class ControlsPage
         Button reset = MenuKit.Chunky(page, "ResetButton", BottomCentre, new Vector2(0, 36), new Vector2(420, 64), Palette.Ember, "RESET TO DEFAULTS", fontSize: 30);
         reset.OnClick.AddListener(() => view.World.Ui.Controls.AskReset());
         return view;
-    }
-
-    /// <summary>
-    /// A panel named "ControlsPanel" on <paramref name="canvas"/> holding the page, opened by a CONTROLS button
-    /// added to the settings panel ("SettingPanel") when there is one.
-    /// </summary>
-    public static Node BuildPanel(Node canvas)
-    {
-        ArgumentNullException.ThrowIfNull(canvas);
-        RectTransform panel = MenuKit.Panel(canvas, PanelName);
-        MenuKit.Dim(panel.Node, new Color(0f, 0f, 0f, 0.55f));
-        // Raised a little, clear of the banner advert along the bottom.
-        RectTransform card = MenuKit.Card(panel.Node, new Vector2(1380, 930), MenuKit.CardColor, new Vector2(0, 45));
-        MenuKit.Title(card.Node, "Title", "Controls", 48, Palette.Ink, -44, new Vector2(600, 64));
-        Button close = MenuKit.Round(card.Node, "CloseButton", new Vector2(1f, 1f), new Vector2(-56, -52), 76, Palette.Panel, "cross");
-        close.OnClick.AddListener(() => panel.Node.SetActive(false));
-        RectTransform page = UiKit.Inset(card.Node, "ControlsPage", 40);
-        page.OffsetMax = new Vector2(-40, -100);
-        Build(page.Node);
-
-        if (canvas.Find("SettingPanel") is { } settings)
-        {
-            var topRight = new Vector2(1f, 1f);
-            Button open = MenuKit.Chunky(settings, "ControlsButton", topRight, new Vector2(-120, -44), new Vector2(200, 60), Palette.Sky, "CONTROLS", fontSize: 26);
-            open.OnClick.AddListener(() =>
-            {
-                settings.SetActive(false);
-                panel.Node.SetActive(true);
-                panel.Node.SetSiblingIndex(canvas.ChildCount - 1);
-            });
-        }
-
-        return panel.Node;
     }
 
     /// <summary>The left edge of binding column <paramref name="column"/> within a row.</summary>

@@ -47,7 +47,6 @@ public static class GameplaySceneBuilder
         Shop.ShopPanel shop = Shop.ShopPanel.Build(world, canvas, player, rig.Find("Main Camera")!);
         GameplayWiring.Wire(canvas, player, menus, coins, shop, tutorial, gate);
         SaveNoticeBanner.Build(world, canvas);
-        ControlsPage.BuildPanel(canvas);
         new Node(world, "ShowFPS").AddComponent<ShowFPS>().Enabled = false;
         GameplayAudio.Build(world, holders, settings);
         Ads.AdsSetup.Build(world);

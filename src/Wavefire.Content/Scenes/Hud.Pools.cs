@@ -68,6 +68,8 @@ public sealed partial class Hud
         UiKit.Paint(flash, Color.Red);
         flash.Node.AddComponent<PanelDeSpawn>().DespawnTime = FlashHold;
 
-        pool.AddComponent<TakeDamePanelSpawner>().Holder = UiKit.Fill(canvas, "TakeDamePanelHolder").Node;
+        RectTransform holder = UiKit.Fill(canvas, "TakeDamePanelHolder");
+        holder.Node.AddComponent<ScreenFlash>();
+        pool.AddComponent<TakeDamePanelSpawner>().Holder = holder.Node;
     }
 }

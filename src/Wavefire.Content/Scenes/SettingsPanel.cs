@@ -1,18 +1,29 @@
 using Wavefire.Content.Kit;
+using Wavefire.Content.Scenes.Menus;
 using Wavefire.Game;
 using Wavefire.Platform.Ui;
 
 namespace Wavefire.Content.Scenes;
 
-/// <summary>The settings panel with the music and effect volume sliders, opened by a gear button.</summary>
+/// <summary>The settings screen: AUDIO, DISPLAY and CONTROLS pages behind tabs, opened by the gear and from the pause panel.</summary>
+/// <remarks>
+/// The music and effect volumes are the game's own and are kept with its progress; the rest are the player's
+/// preferences, which the program applies and remembers. Every control is a button or sits between two, so the
+/// pad's focus ring reaches all of them.
+/// </remarks>
 public sealed class SettingsPanel
 {
-    private static readonly Vector2 TopRight = new(1, 1);
-    private static readonly Vector2 TopLeft = new(0, 1);
+    /// <summary>The panel's name.</summary>
+    public const string Name = "SettingPanel";
 
-    private SettingsPanel(Node canvas, Slider music, Slider effects)
+    private static readonly Vector2 TopRight = new(1, 1);
+    private static readonly Vector2 PageSize = new(1160, 540);
+    private static readonly Vector2 ControlsSize = new(1300, 680);
+
+    private SettingsPanel(Node canvas, SettingsScreen screen, Slider music, Slider effects)
     {
         Canvas = canvas;
+        Screen = screen;
         Music = music;
         Effects = effects;
     }
@@ -20,35 +31,54 @@ public sealed class SettingsPanel
     /// <summary>The screen canvas the panel lives on.</summary>
     public Node Canvas { get; }
 
+    /// <summary>The panel's tabs, pages and back button.</summary>
+    public SettingsScreen Screen { get; }
+
     /// <summary>The music volume slider.</summary>
     public Slider Music { get; }
 
     /// <summary>The effect volume slider.</summary>
     public Slider Effects { get; }
 
+    /// <summary>The CONTROLS page: an empty rect of the page area, for the key and button bindings.</summary>
+    public Node ControlsPage => Screen.Pages[SettingsScreen.ControlsPage];
+
     /// <summary>Builds the gear button and the (hidden) panel on <paramref name="canvas"/>.</summary>
     public static SettingsPanel Build(Node canvas)
     {
         ArgumentNullException.ThrowIfNull(canvas);
 
-        RectTransform panel = UiKit.Element(canvas, "SettingPanel", TopRight, TopRight, new Vector2(-40, -150), new Vector2(520, 250));
-        UiKit.Paint(panel, Palette.Panel, ImageShape.RoundedRectangle, catchesPointer: true).Roundness = 0.25f;
-        UiKit.Label(UiKit.Element(panel.Node, "Title", TopLeft, TopLeft, new Vector2(30, -16), new Vector2(460, 56)), "Settings", 40, Palette.Ink, TextAnchor.MiddleLeft);
-        Slider music = VolumeRow(panel.Node, "Music", "Music", -92, Palette.Sky);
-        Slider effects = VolumeRow(panel.Node, "Sound", "Sound effects", -172, Palette.Gold);
+        RectTransform panel = MenuKit.Panel(canvas, Name);
+        MenuKit.Dim(panel.Node, new Color(0.02f, 0.03f, 0.06f, 0.72f));
+        // As tall as the window allows above the banner's strip: the controls page lists every action.
+        RectTransform card = MenuKit.Card(panel.Node, new Vector2(1400, 970), MenuKit.CardColor, new Vector2(0, 50));
+        MenuKit.Title(card.Node, "Title", "SETTINGS", 60, Palette.Ink, -16, new Vector2(700, 80));
+        SettingsScreen screen = panel.Node.AddComponent<SettingsScreen>();
 
-        // The sliders apply at once and keep the setting, as the volume handlers do.
-        music.OnValueChanged.AddListener(_ =>
+        var top = new Vector2(0.5f, 1f);
+        screen.Tabs.Add(MenuKit.Chunky(card.Node, "AudioTab", top, new Vector2(-360, -140), new Vector2(330, 80), MenuKit.DarkInk, "AUDIO", null, 40));
+        screen.Tabs.Add(MenuKit.Chunky(card.Node, "DisplayTab", top, new Vector2(0, -140), new Vector2(330, 80), MenuKit.DarkInk, "DISPLAY", null, 40));
+        screen.Tabs.Add(MenuKit.Chunky(card.Node, "ControlsTab", top, new Vector2(360, -140), new Vector2(330, 80), MenuKit.DarkInk, "CONTROLS", null, 40));
+
+        Node audio = Page(card.Node, "AudioPage");
+        (Slider music, Slider effects) = SettingsPages.Audio(audio);
+        Node display = Page(card.Node, "DisplayPage");
+        SettingsPages.Display(display);
+        Node controls = UiKit.Element(card.Node, "ControlsPage", MenuKit.Centre, MenuKit.Centre, new Vector2(0, -40), ControlsSize).Node;
+        Scenes.ControlsPage.Build(controls);
+        screen.Pages.AddRange([audio, display, controls]);
+
+        screen.Back = MenuKit.Chunky(card.Node, "BackButton", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(360, 84), Palette.Sky, "BACK", null, 40);
+        Button close = MenuKit.Round(card.Node, "CloseButton", TopRight, new Vector2(-70, -70), 84, Palette.Ember, "cross");
+        close.OnClick.AddListener(screen.Close);
+        for (int i = 0; i < screen.Tabs.Count; i++)
         {
-            SoundManager.Instance?.SettingMusicVolume();
-            Lsmanager.Instance?.SaveGame();
-        });
-        effects.OnValueChanged.AddListener(_ =>
-        {
-            SoundManager.Instance?.SettingSoundEffectVolume();
-            Lsmanager.Instance?.SaveGame();
-        });
-        panel.Node.SetActive(false);
+            int page = i;
+            screen.Tabs[i].OnClick.AddListener(() => screen.ShowPage(page));
+        }
+
+        screen.Back.OnClick.AddListener(screen.Close);
+        screen.ShowPage(SettingsScreen.AudioPage);
 
         RectTransform gear = UiKit.Element(canvas, "SettingButton", TopRight, TopRight, new Vector2(-40, -40), new Vector2(96, 96));
         Image face = UiKit.Paint(gear, Palette.Panel, ImageShape.RoundedRectangle, catchesPointer: true);
@@ -57,17 +87,11 @@ public sealed class SettingsPanel
         icon.Icon = "gear";
         Button button = gear.Node.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.OnClick.AddListener(() => panel.Node.SetActive(!panel.Node.ActiveSelf));
+        button.OnClick.AddListener(screen.Toggle);
 
-        return new SettingsPanel(canvas, music, effects);
+        return new SettingsPanel(canvas, screen, music, effects);
     }
 
-    private static Slider VolumeRow(Node panel, string name, string caption, float y, Color accent)
-    {
-        UiKit.Label(UiKit.Element(panel, name + "Label", TopLeft, TopLeft, new Vector2(30, y), new Vector2(200, 50)), caption, 30, Palette.Muted, TextAnchor.MiddleLeft);
-        Slider slider = UiKit.Slider(panel, name, TopLeft, new Vector2(0, 0.5f), new Vector2(240, y - 25), new Vector2(250, 24), accent);
-        slider.MinValue = 0f;
-        slider.MaxValue = 1f;
-        return slider;
-    }
+    private static Node Page(Node card, string name) =>
+        UiKit.Element(card, name, MenuKit.Centre, MenuKit.Centre, new Vector2(0, -60), PageSize).Node;
 }

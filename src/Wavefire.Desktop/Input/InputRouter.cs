@@ -66,6 +66,8 @@ public sealed class InputRouter
         Shortcuts(world.Ui, raw);
         RoutePointer(world.Ui, raw, screen);
         bool overUi = world.Ui.IsPointerOverUi(screen);
+        ControlBindings bindings = Mapper.Bindings;
+        CameraZoomInput.Apply(world, raw.Wheel, bindings.Pressed(ControlAction.ZoomIn, raw), bindings.Pressed(ControlAction.ZoomOut, raw), overUi);
         Node? player = Player(world);
         StickValues sticks = Mapper.Map(raw, overUi, Camera.Main(world), player == null ? null : Origin(player));
         world.Ui.Stick(StickRole.Move)?.SetExternalInput(sticks.Move);
@@ -115,17 +117,6 @@ public sealed class InputRouter
         if (bindings.Pressed(ControlAction.AppOpenAd, raw))
         {
             ui.PressShortcut(AppOpenAdManager.KeyL);
-        }
-
-        // The camera's zoom reads these by the action's own name.
-        if (bindings.Pressed(ControlAction.ZoomIn, raw))
-        {
-            ui.PressShortcut(ControlBindings.Name(ControlAction.ZoomIn));
-        }
-
-        if (bindings.Pressed(ControlAction.ZoomOut, raw))
-        {
-            ui.PressShortcut(ControlBindings.Name(ControlAction.ZoomOut));
         }
 
         // The D-pad walks the focus over the buttons in view and A presses it, so menus work without a mouse.

@@ -50,4 +50,7 @@ public struct RawInput
 
     /// <summary>The same frame with the keys and buttons forgotten (the pointer and sticks stay).</summary>
     public readonly RawInput WithoutPresses() => this with { KeysDown = default, KeysPressed = default, ButtonsDown = 0, ButtonsPressed = 0 };
+
+    /// <summary>The mouse wheel's turn this frame in notches (positive away from the player).</summary>
+    public float Wheel;
 }

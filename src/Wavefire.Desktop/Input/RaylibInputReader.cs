@@ -17,6 +17,7 @@ public static class RaylibInputReader
             Pointer = Raylib.GetMousePosition(),
             PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left),
             PointerMoved = Raylib.GetMouseDelta() != Vector2.Zero,
+            Wheel = Raylib.GetMouseWheelMove(),
         };
 
         foreach (KeyboardKey key in Keys)

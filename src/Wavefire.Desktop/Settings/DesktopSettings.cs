@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Wavefire.Desktop.Input;
 using Wavefire.Platform.Runtime;
 
@@ -33,6 +34,23 @@ public sealed class DesktopSettings
     /// <summary>The keyboard and gamepad bindings ("controls").</summary>
     public ControlBindings Controls { get; set; } = new();
 
+    /// <summary>The volume of everything, 0 to 1.</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Wait for the display's refresh.</summary>
+    [JsonPropertyName("vsync")]
+    public bool VSync { get; set; } = true;
+
+    /// <summary>The most frames per second, one of <see cref="PlayerPreferences.FrameCaps"/>; 0 is no cap.</summary>
+    public int FrameCap { get; set; }
+
+    /// <summary>How strongly the red flash on a hit is drawn ("off", "low", "full").</summary>
+    [JsonConverter(typeof(LowerCaseEnumConverter<FlashStrength>))]
+    public FlashStrength DamageFlash { get; set; } = FlashStrength.Full;
+
+    /// <summary>The camera's distance as a share of the game's, within the zoom range.</summary>
+    public float CameraZoom { get; set; } = 1f;
+
     /// <summary>The settings in <paramref name="fields"/>; each value outside its range takes its default.</summary>
     public static DesktopSettings From(JsonFields fields)
     {
@@ -46,6 +64,40 @@ public sealed class DesktopSettings
             CameraShake = fields.Bool("cameraShake", d.CameraShake),
             ShowFps = fields.Bool("showFps", d.ShowFps),
             Controls = ControlBindings.From(fields.Object("controls")),
+            MasterVolume = (float)fields.Number("masterVolume", d.MasterVolume, 0, 1),
+            VSync = fields.Bool("vsync", d.VSync),
+            FrameCap = fields.OneOf("frameCap", d.FrameCap, PlayerPreferences.FrameCaps),
+            DamageFlash = fields.Choice("damageFlash", d.DamageFlash),
+            CameraZoom = (float)fields.Number("cameraZoom", d.CameraZoom, PlayerPreferences.MinZoom, PlayerPreferences.MaxZoom),
         };
+    }
+
+    /// <summary>Hands the remembered choices to the game's preferences.</summary>
+    public void CopyTo(PlayerPreferences preferences)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        preferences.WindowSize = new WindowSize(Width, Height);
+        preferences.DisplayMode = Fullscreen ? DisplayMode.Borderless : DisplayMode.Windowed;
+        preferences.CameraShake = CameraShake;
+        preferences.MasterVolume = MasterVolume;
+        preferences.VSync = VSync;
+        preferences.FrameCap = FrameCap;
+        preferences.DamageFlash = DamageFlash;
+        preferences.CameraZoom = CameraZoom;
+    }
+
+    /// <summary>Takes the game's current preferences, to be written at the next save.</summary>
+    public void CopyFrom(PlayerPreferences preferences)
+    {
+        ArgumentNullException.ThrowIfNull(preferences);
+        Width = Math.Clamp(preferences.WindowSize.Width, MinWidth, MaxSide);
+        Height = Math.Clamp(preferences.WindowSize.Height, MinHeight, MaxSide);
+        Fullscreen = preferences.DisplayMode == DisplayMode.Borderless;
+        CameraShake = preferences.CameraShake;
+        MasterVolume = preferences.MasterVolume;
+        VSync = preferences.VSync;
+        FrameCap = preferences.FrameCap;
+        DamageFlash = preferences.DamageFlash;
+        CameraZoom = preferences.CameraZoom;
     }
 }

@@ -4,16 +4,17 @@ using Wavefire.Platform.Runtime;
 
 namespace Wavefire.Desktop.Window;
 
-/// <summary>The program's window: opening it with the game's icon, F11 borderless fullscreen, and remembering its size and mode.</summary>
+/// <summary>The program's window: opening it as the player's preferences say, F11, and following changes of mode, size and vsync.</summary>
 /// <remarks>Fullscreen is borderless at the desktop's resolution: the monitor's mode is never changed.</remarks>
 public sealed class GameWindow : IDisposable
 {
-    private readonly DesktopSettings _settings;
+    private readonly PlayerPreferences _preferences;
+    private bool _vsync;
 
-    /// <summary>Creates the window controller over the remembered settings (updated as the window changes).</summary>
-    public GameWindow(DesktopSettings settings)
+    /// <summary>Creates the window controller over the player's preferences (updated as the player resizes the window).</summary>
+    public GameWindow(PlayerPreferences preferences)
     {
-        _settings = settings;
+        _preferences = preferences;
     }
 
     /// <summary>The drawable width in pixels.</summary>
@@ -25,21 +26,25 @@ public sealed class GameWindow : IDisposable
     /// <summary>True in borderless fullscreen.</summary>
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>Opens the window with the remembered size and mode and the game's icon; <paramref name="log"/> hears of a missing icon.</summary>
-    public void Open(bool vsync, Log log)
+    /// <summary>Opens the window with the preferred size, mode and vsync and the game's icon (<paramref name="log"/> hears of a missing one), and offers the desktop's size among the window sizes.</summary>
+    public void Open(Log log)
     {
+        _vsync = _preferences.VSync;
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (vsync)
+        if (_vsync)
         {
             flags |= ConfigFlags.VSyncHint;
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_settings.Width, _settings.Height, "Wavefire");
+        WindowSize size = _preferences.WindowSize;
+        Raylib.InitWindow(size.Width, size.Height, "Wavefire");
         Raylib.SetExitKey(KeyboardKey.Null);
         ShowIcon(log);
         Raylib.SetWindowMinSize(DesktopSettings.MinWidth, DesktopSettings.MinHeight);
-        if (_settings.Fullscreen)
+        int monitor = Raylib.GetCurrentMonitor();
+        _preferences.OfferDesktopSize(new WindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        if (_preferences.DisplayMode == DisplayMode.Borderless)
         {
             Raylib.ToggleBorderlessWindowed();
         }
@@ -68,21 +73,53 @@ public sealed class GameWindow : IDisposable
         Raylib.UnloadImage(icon);
     }
 
-    /// <summary>Toggles fullscreen when <paramref name="toggleFullscreen"/> (the bound key, F11 by default) and remembers a new windowed size; true when the drawable size may have changed.</summary>
+    /// <summary>Toggles fullscreen when <paramref name="toggleFullscreen"/> (the bound key, F11 by default) and remembers a size the player dragged the window to; true when the drawable size may have changed.</summary>
     public bool Update(bool toggleFullscreen)
     {
-        bool changed = Raylib.IsWindowResized();
         if (toggleFullscreen)
         {
+            _preferences.DisplayMode = IsFullscreen ? DisplayMode.Windowed : DisplayMode.Borderless;
+        }
+
+        bool resized = Raylib.IsWindowResized();
+        if (resized && !IsFullscreen)
+        {
+            _preferences.WindowSize = new WindowSize(Width, Height);
+        }
+
+        return resized;
+    }
+
+    /// <summary>Brings the window to the preferred mode, size and vsync; true when the drawable size may have changed.</summary>
+    public bool Apply()
+    {
+        bool changed = false;
+        bool borderless = _preferences.DisplayMode == DisplayMode.Borderless;
+        if (borderless != IsFullscreen)
+        {
             Raylib.ToggleBorderlessWindowed();
-            _settings.Fullscreen = IsFullscreen;
             changed = true;
         }
 
-        if (changed && !IsFullscreen)
+        // Leaving fullscreen restores the last windowed size; the preferred one may have changed meanwhile.
+        WindowSize size = _preferences.WindowSize;
+        if (!IsFullscreen && (changed || size != new WindowSize(Width, Height)))
         {
-            _settings.Width = Width;
-            _settings.Height = Height;
+            Raylib.SetWindowSize(size.Width, size.Height);
+            changed = true;
+        }
+
+        if (_preferences.VSync != _vsync)
+        {
+            _vsync = _preferences.VSync;
+            if (_vsync)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
         }
 
         return changed;

@@ -4,7 +4,8 @@ namespace Wavefire.Platform.Audio;
 /// <remarks>
 /// Voices are timed here in real (unscaled) world time, so a headless world and a desktop with or
 /// without a device agree on when a clip ends. Without a device nothing is sent to the backend; the
-/// desktop program logs that once.
+/// desktop program logs that once. The player's master volume scales what reaches the backend, above
+/// the mixer, so the game's own music and effect settings stay as the game set them.
 /// </remarks>
 public sealed class AudioSystem
 {
@@ -33,6 +34,7 @@ public sealed class AudioSystem
     internal void Update()
     {
         long now = Now;
+        float master = _world.Preferences.MasterVolume;
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
             Voice v = _voices[i];
@@ -42,7 +44,7 @@ public sealed class AudioSystem
                 continue;
             }
 
-            float volume = v.Scale * v.Source.EffectiveVolume;
+            float volume = v.Scale * v.Source.EffectiveVolume * master;
             if (v.BackendVoice >= 0 && volume != v.SentVolume)
             {
                 Backend.SetVolume(v.BackendVoice, Math.Min(volume, 1f));
@@ -64,7 +66,7 @@ public sealed class AudioSystem
             return;
         }
 
-        float volume = scale * source.EffectiveVolume;
+        float volume = scale * source.EffectiveVolume * _world.Preferences.MasterVolume;
         int backendVoice = -1;
         int handle = ClipHandle(clip);
         if (handle >= 0)

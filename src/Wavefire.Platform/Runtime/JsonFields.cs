@@ -109,6 +109,43 @@ public sealed class JsonFields
         return fallback;
     }
 
+    /// <summary>One of <paramref name="allowed"/>, else <paramref name="fallback"/>.</summary>
+    public int OneOf(string key, int fallback, IReadOnlyList<int> allowed)
+    {
+        ArgumentNullException.ThrowIfNull(allowed);
+        if (!_values.TryGetValue(key, out JsonElement value))
+        {
+            return fallback;
+        }
+
+        return value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n) && allowed.Contains(n)
+            ? n
+            : Refuse(key, value, fallback, "one of " + string.Join(", ", allowed));
+    }
+
+    /// <summary>The name of one of <typeparamref name="T"/>'s values in any letter case, else <paramref name="fallback"/>.</summary>
+    public T Choice<T>(string key, T fallback)
+        where T : struct, Enum
+    {
+        if (!_values.TryGetValue(key, out JsonElement value))
+        {
+            return fallback;
+        }
+
+        if (value.ValueKind == JsonValueKind.String && value.GetString() is string s)
+        {
+            foreach (T choice in Enum.GetValues<T>())
+            {
+                if (string.Equals(choice.ToString(), s, StringComparison.OrdinalIgnoreCase))
+                {
+                    return choice;
+                }
+            }
+        }
+
+        return Refuse(key, value, fallback, "one of " + string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant());
+    }
+
     /// <summary>The nested object under <paramref name="key"/>, read the same way; null when absent or not an object (with a warning).</summary>
     /// <remarks>A value refused inside it counts as refused here too.</remarks>
     public JsonFields? Object(string key)

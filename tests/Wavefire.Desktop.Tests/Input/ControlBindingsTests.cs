@@ -123,15 +123,11 @@ public sealed class ControlBindingsTests : IDisposable
     [Theory]
     [InlineData(ControlAction.ZoomIn, KeyboardKey.Equal, GamepadButton.RightTrigger1)]
     [InlineData(ControlAction.ZoomOut, KeyboardKey.Minus, GamepadButton.LeftTrigger1)]
-    public void Zoom_keys_and_shoulders_press_the_zoom_shortcuts(ControlAction action, KeyboardKey key, GamepadButton button)
+    public void Zoom_keys_and_shoulders_are_the_zoom_actions_by_default(ControlAction action, KeyboardKey key, GamepadButton button)
     {
-        string name = ControlBindings.Name(action);
-        Frame(RawInput.KeyPress(key));
-        Assert.True(_world.Ui.ShortcutPressed(name));
-        Frame(RawInput.ButtonPress(button));
-        Assert.True(_world.Ui.ShortcutPressed(name));
-        Frame(default);
-        Assert.False(_world.Ui.ShortcutPressed(name));
+        Assert.True(_bindings.Pressed(action, RawInput.KeyPress(key)));
+        Assert.True(_bindings.Pressed(action, RawInput.ButtonPress(button)));
+        Assert.False(_bindings.Pressed(action, RawInput.KeysHeld(key)));
     }
 
     [Theory]

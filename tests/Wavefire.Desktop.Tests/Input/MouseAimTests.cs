@@ -3,6 +3,7 @@ using Wavefire.Content.Tests;
 using Wavefire.Desktop.Input;
 using Wavefire.Game;
 using Wavefire.Platform.Rendering;
+using Wavefire.Platform.Runtime;
 
 namespace Wavefire.Desktop.Tests.Input;
 
@@ -27,14 +28,22 @@ public sealed class MouseAimTests : IDisposable
     public void Dispose() => _world.Shutdown();
 
     [Theory]
-    [InlineData(1040, 170)]
-    [InlineData(1180, 420)]
-    [InlineData(300, 150)]
-    [InlineData(240, 380)]
-    [InlineData(820, 640)]
-    [InlineData(640, 90)]
-    public void Bullets_fly_through_the_point_under_the_held_cursor(int x, int y)
+    [InlineData(1040, 170, 0f)]
+    [InlineData(1180, 420, 0f)]
+    [InlineData(300, 150, 0f)]
+    [InlineData(240, 380, 0f)]
+    [InlineData(820, 640, 0f)]
+    [InlineData(640, 90, 0f)]
+    [InlineData(1040, 170, -4f)]
+    [InlineData(240, 380, -4f)]
+    [InlineData(640, 90, -4f)]
+    [InlineData(1180, 420, 2f)]
+    [InlineData(300, 150, 2f)]
+    [InlineData(820, 640, 2f)]
+    public void Bullets_fly_through_the_point_under_the_held_cursor_at_every_camera_distance(int x, int y, float wheel)
     {
+        // The wheel first sets the camera's distance (away from the player: nearer), with the cursor in the open.
+        Hold(new RawInput { Wheel = wheel, Pointer = new Vector2(x, y) }, 1);
         var held = new RawInput { PointerHeld = true, Pointer = new Vector2(x, y) };
 
         // Long enough for the camera to settle where it stands while firing, so the cursor's point stays put.
@@ -44,6 +53,7 @@ public sealed class MouseAimTests : IDisposable
         Hold(held, 4);
         Vector3 to = bullet.Position;
 
+        Assert.Equal(1f - (wheel * PlayerPreferences.ZoomStep), _world.Preferences.CameraZoom);
         Camera camera = Camera.Main(_world)!;
         Assert.True(camera.ScreenPointToRay(InputMapper.ToScreen(held.Pointer, camera)).IntersectHorizontalPlane(from.Y, out Vector3 cursor));
         var line = Vector2.Normalize(new Vector2(to.X - from.X, to.Z - from.Z));

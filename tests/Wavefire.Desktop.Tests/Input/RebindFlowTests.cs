@@ -27,7 +27,7 @@ public sealed class RebindFlowTests : IDisposable
 
     public void Dispose() => _world.Shutdown();
 
-    private Node Page => _world.FindByName(ControlsPage.PanelName)!.Find("Card/ControlsPage")!;
+    private Node Page => _world.FindByName(SettingsPanel.Name)!.Find("Card/ControlsPage")!;
 
     [Fact]
     public void Reload_rebound_on_the_controls_page_reloads_with_the_new_key_only_and_the_caption_names_it()
@@ -41,7 +41,7 @@ public sealed class RebindFlowTests : IDisposable
         Frames(1, default);
         Assert.Equal("T", CellText("Reload", "Key").Value);
 
-        Tap.On(_world, _world.FindByName(ControlsPage.PanelName)!.Find("Card/CloseButton")!);
+        Tap.On(_world, _world.FindByName(SettingsPanel.Name)!.Find("Card/BackButton")!);
         Tap.On(_world, "PlayButton");
         Frames(5, default);
         Text caption = _world.FindByName("ReloadButton")!.Find("Caption")!.GetComponent<Text>()!;
@@ -86,9 +86,9 @@ public sealed class RebindFlowTests : IDisposable
     private void OpenControls()
     {
         Tap.On(_world, "SettingButton");
-        Tap.On(_world, "ControlsButton");
+        Tap.On(_world, "ControlsTab");
         Frames(1, default);
-        Assert.True(_world.FindByName(ControlsPage.PanelName)!.ActiveSelf);
+        Assert.True(Page.ActiveInHierarchy);
     }
 
     private Node Row(string action)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Wavefire.Desktop.Settings;
 using Wavefire.Platform.Runtime;
 using Wavefire.Platform.Tests.Runtime;
@@ -7,7 +8,7 @@ namespace Wavefire.Desktop.Tests.Settings;
 
 public sealed class SettingsStoreTests
 {
-    private const string Saved = """{"width":1600,"height":900,"fullscreen":true,"cameraShake":false,"showFps":true}""";
+    private const string Saved = """{"width":1600,"height":900,"fullscreen":true,"cameraShake":false,"showFps":true,"masterVolume":0.35,"vsync":false,"frameCap":144,"damageFlash":"low","cameraZoom":1.375}""";
 
     [Theory]
     [InlineData("""{"width":-5,"height":900}""", 1280, 900, false, true)]
@@ -74,7 +75,81 @@ public sealed class SettingsStoreTests
         store.Save(settings);
 
         Assert.Equal((1600, 900, true, false, true), (settings.Width, settings.Height, settings.Fullscreen, settings.CameraShake, settings.ShowFps));
+        Assert.Equal((0.35f, false, 144, FlashStrength.Low, 1.375f), (settings.MasterVolume, settings.VSync, settings.FrameCap, settings.DamageFlash, settings.CameraZoom));
         Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        Assert.Empty(lines.Lines);
+        using JsonDocument written = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "settings.json")));
+        using JsonDocument original = JsonDocument.Parse(Saved);
+        Assert.Equal(original.RootElement.EnumerateObject().Select(p => (p.Name, p.Value.GetRawText())), written.RootElement.EnumerateObject().Where(p => p.Name != "controls").Select(p => (p.Name, p.Value.GetRawText())));
+    }
+
+    [Fact]
+    public void Every_preference_goes_through_the_file_and_back_unchanged()
+    {
+        (string folder, Log log, _) = Fixture();
+        var chosen = new PlayerPreferences
+        {
+            MasterVolume = 0.25f,
+            DisplayMode = DisplayMode.Borderless,
+            WindowSize = new WindowSize(1600, 900),
+            VSync = false,
+            FrameCap = 30,
+            CameraShake = false,
+            DamageFlash = FlashStrength.Off,
+            CameraZoom = 0.875f,
+        };
+        var settings = new DesktopSettings();
+        settings.CopyFrom(chosen);
+        new SettingsStore(folder, log).Save(settings);
+
+        var read = new PlayerPreferences();
+        new SettingsStore(folder, log).Load().CopyTo(read);
+
+        Assert.Equal(
+            (chosen.MasterVolume, chosen.DisplayMode, chosen.WindowSize, chosen.VSync, chosen.FrameCap, chosen.CameraShake, chosen.DamageFlash, chosen.CameraZoom),
+            (read.MasterVolume, read.DisplayMode, read.WindowSize, read.VSync, read.FrameCap, read.CameraShake, read.DamageFlash, read.CameraZoom));
+    }
+
+    [Theory]
+    [InlineData("""{"masterVolume":1.5}""", "masterVolume")]
+    [InlineData("""{"masterVolume":-0.1}""", "masterVolume")]
+    [InlineData("""{"masterVolume":"loud"}""", "masterVolume")]
+    [InlineData("""{"vsync":"off"}""", "vsync")]
+    [InlineData("""{"frameCap":75}""", "frameCap")]
+    [InlineData("""{"frameCap":-60}""", "frameCap")]
+    [InlineData("""{"frameCap":60.5}""", "frameCap")]
+    [InlineData("""{"damageFlash":"bright"}""", "damageFlash")]
+    [InlineData("""{"damageFlash":"1"}""", "damageFlash")]
+    [InlineData("""{"damageFlash":2}""", "damageFlash")]
+    [InlineData("""{"cameraZoom":0.5}""", "cameraZoom")]
+    [InlineData("""{"cameraZoom":3}""", "cameraZoom")]
+    [InlineData("""{"cameraZoom":null}""", "cameraZoom")]
+    public void A_display_or_sound_value_out_of_its_range_takes_its_default_with_a_warning_naming_it(string json, string key)
+    {
+        (string folder, Log log, MemoryLogSink lines) = Fixture();
+        File.WriteAllText(Path.Combine(folder, "settings.json"), json.Insert(1, "\"width\":1600,"));
+
+        DesktopSettings settings = new SettingsStore(folder, log).Load();
+
+        var defaults = new DesktopSettings();
+        Assert.Equal(
+            (defaults.MasterVolume, defaults.VSync, defaults.FrameCap, defaults.DamageFlash, defaults.CameraZoom),
+            (settings.MasterVolume, settings.VSync, settings.FrameCap, settings.DamageFlash, settings.CameraZoom));
+        Assert.Equal(1600, settings.Width);
+        Assert.Contains(lines.Of(LogLevel.Warning), w => w.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("""{"damageFlash":"OFF","frameCap":0,"cameraZoom":0.75,"masterVolume":0}""", FlashStrength.Off, 0, 0.75f, 0f)]
+    [InlineData("""{"damageFlash":"Full","frameCap":30,"cameraZoom":1.5,"masterVolume":1}""", FlashStrength.Full, 30, 1.5f, 1f)]
+    public void Values_at_the_ends_of_their_ranges_and_choices_in_any_case_are_kept(string json, FlashStrength flash, int cap, float zoom, float master)
+    {
+        (string folder, Log log, MemoryLogSink lines) = Fixture();
+        File.WriteAllText(Path.Combine(folder, "settings.json"), json);
+
+        DesktopSettings settings = new SettingsStore(folder, log).Load();
+
+        Assert.Equal((flash, cap, zoom, master), (settings.DamageFlash, settings.FrameCap, settings.CameraZoom, settings.MasterVolume));
         Assert.Empty(lines.Lines);
     }
 

@@ -61,7 +61,13 @@ public sealed class MenuScreens
         DailyRewardPanel daily = DailyRewardPanel.Build(root.Node);
         Node coins = Menus.CoinPanel.Build(root.Node);
         (Button Pause, Button Reload, Button Shield) play = GameplayPanelButtons.Build(gameplayPanel);
-        Keys(root.Node, [keepPlaying, resume, play.Pause], play.Reload);
+        List<Button> back = [keepPlaying, resume, play.Pause];
+        if (canvas.Find(SettingsPanel.Name)?.GetComponent<SettingsScreen>()?.Back is { } closeSettings)
+        {
+            back.Insert(0, closeSettings);
+        }
+
+        Keys(root.Node, [.. back], play.Reload);
 
         PanelCtrl panels = root.Node.AddComponent<PanelCtrl>();
         panels.ListPanels.AddRange(root.Node.Children);
@@ -70,7 +76,7 @@ public sealed class MenuScreens
 
         // The settings stay reachable over every panel.
         canvas.Find("SettingButton")?.SetSiblingIndex(canvas.ChildCount - 1);
-        canvas.Find("SettingPanel")?.SetSiblingIndex(canvas.ChildCount - 1);
+        canvas.Find(SettingsPanel.Name)?.SetSiblingIndex(canvas.ChildCount - 1);
 
         ButtonManager buttons = new Node(world, "ButtonManager").AddComponent<ButtonManager>();
         buttons.DailyRewardButton = mainMenu.DailyReward;
@@ -79,7 +85,7 @@ public sealed class MenuScreens
         return new MenuScreens(panels, buttons, mainMenu, coins, play, winReward, daily);
     }
 
-    /// <summary>Esc or the pad's Start pauses in play, backs out of the quit question and resumes while paused; R or the pad's X reloads.</summary>
+    /// <summary>Esc or the pad's Start closes the settings, pauses in play, backs out of the quit question and resumes while paused; R or the pad's X reloads.</summary>
     private static void Keys(Node root, Button[] back, Button reload)
     {
         root.AddComponent<ShortcutKey>().Buttons.AddRange(back);

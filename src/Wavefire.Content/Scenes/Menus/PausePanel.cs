@@ -43,7 +43,7 @@ public static class PausePanel
         });
 
         // The settings panel sits on the canvas above every panel, so it opens over this one.
-        settings.OnClick.AddListener(() => root.Parent?.Find("SettingPanel")?.SetActive(true));
+        settings.OnClick.AddListener(() => root.Parent?.Find(SettingsPanel.Name)?.GetComponent<SettingsScreen>()?.Open());
 
         // The pause panel opens only in play, so leaving always gives up a running level: ask first.
         toMenu.OnClick.AddListener(() => confirm.SetActive(true));

@@ -114,7 +114,8 @@ public sealed class LessonFraming : Behaviour
         Span<Vector3> points = [c, c + up, t, t + up];
         for (zoom = 1f; zoom <= MaxZoom; zoom += ZoomStep)
         {
-            Vector3 from = c + pivot + (zoom * (_play - pivot));
+            // The player's own zoom slides the eye further along the same line: frame what is really seen.
+            Vector3 from = c + pivot + (zoom * World.Preferences.CameraZoom * (_play - pivot));
 
             // The forward shift b moves every point's depth and height alike; find the range that keeps all in their bands.
             float low = float.NegativeInfinity;
