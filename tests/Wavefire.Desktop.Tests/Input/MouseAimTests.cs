@@ -28,7 +28,7 @@ public sealed class MouseAimTests : IDisposable
 
     [Theory]
     [InlineData(1040, 170)]
-    [InlineData(1180, 420)]
+    [InlineData(1180, 300)]
     [InlineData(300, 150)]
     [InlineData(240, 380)]
     [InlineData(820, 640)]
