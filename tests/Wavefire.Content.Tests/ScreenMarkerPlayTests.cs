@@ -93,6 +93,7 @@ public sealed class ScreenMarkerPlayTests : IDisposable
         World.Play(3);
         Assert.False(InView(pack.Position), $"the pack stayed in view with the character at {character.Position}");
         Assert.True(marker.Showing, "no marker points at the lesson's pack out of view");
+        Assert.Single(Markers.GetComponentsInChildren<EdgeMarker>(), m => m.Showing);
         Assert.Same(pack, marker.Target);
         AssertAtEdgeToward(marker, pack);
         Assert.False(tag.Find("Tag/Look")!.ActiveInHierarchy, "the tag stayed up with the pack out of view");

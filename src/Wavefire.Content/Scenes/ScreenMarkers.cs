@@ -19,6 +19,9 @@ public static class ScreenMarkers
     private const float PickupSize = 84f;
     private const float LessonSize = 104f;
 
+    // Built upward: the tag is turned over while it hangs, so this brings the chevron down toward the target.
+    private const float ChevronDrop = 110f;
+
     /// <summary>The pick-up kinds that get markers: the template name, the badge colour and its icon.</summary>
     private static readonly (string Kind, Color Color, string Icon)[] Kinds =
     [
@@ -45,17 +48,18 @@ public static class ScreenMarkers
 
         LessonTargetMarker lesson = lane.Node.AddChild("LessonMarker").AddComponent<LessonTargetMarker>();
         lesson.Marker = Badge(lane.Node, "LessonTarget", LessonColor, "star", LessonSize, camera);
+        markers.Lesson = lesson.Marker;
         (lesson.Tag, lesson.TagLook) = Tag(lane.Node, camera);
     }
 
-    /// <summary>An edge marker: a dark-rimmed disc with a light icon and a tip on the rim that points at the target, hidden until needed.</summary>
+    /// <summary>An edge marker: a dark-rimmed disc with a dark icon and a dark tip beside it that points at the target, hidden until needed.</summary>
     private static EdgeMarker Badge(Node lane, string name, Color color, string icon, float size, Camera camera)
     {
         RectTransform root = UiKit.Element(lane, name, Centre, Centre, Vector2.Zero, new Vector2(size, size));
         RectTransform look = UiKit.Fill(root.Node, "Look");
         RectTransform pointer = UiKit.Fill(look.Node, "Pointer");
-        RectTransform tip = UiKit.Element(pointer.Node, "Tip", Centre, Centre, new Vector2(size * 0.62f, 0f), new Vector2(size * 0.4f, size * 0.4f));
-        UiKit.Paint(tip, color).Icon = "play";
+        RectTransform tip = UiKit.Element(pointer.Node, "Tip", Centre, Centre, new Vector2(size * 0.72f, 0f), new Vector2(size * 0.56f, size * 0.56f));
+        UiKit.Paint(tip, Palette.Panel.WithAlpha(1f)).Icon = "play";
         UiKit.Paint(UiKit.Fill(look.Node, "Rim"), Palette.Panel.WithAlpha(0.9f), ImageShape.Circle);
         UiKit.Paint(UiKit.Inset(look.Node, "Disc", size * 0.08f), color, ImageShape.Circle);
         UiKit.Paint(UiKit.Inset(look.Node, "Icon", size * 0.24f), Palette.Panel.WithAlpha(1f)).Icon = icon;
@@ -65,7 +69,7 @@ public static class ScreenMarkers
         marker.ThisCam = camera;
         marker.Look = look.Node;
         marker.Pointer = pointer.Node;
-        marker.Margin = (size / 2f) + (size * 0.35f);
+        marker.Margin = size;
         return marker;
     }
 
@@ -74,7 +78,8 @@ public static class ScreenMarkers
     {
         RectTransform root = UiKit.Element(lane, "LessonTag", Centre, Centre, Vector2.Zero, new Vector2(96, 96));
         RectTransform follower = UiKit.Fill(root.Node, "Tag");
-        RectTransform look = UiKit.Fill(follower.Node, "Look");
+        // The marker hangs its tag well above the target's feet; the chevron comes back down to just over the target's head.
+        RectTransform look = UiKit.Element(follower.Node, "Look", Centre, Centre, new Vector2(0f, ChevronDrop), new Vector2(96, 96));
         RectTransform outline = UiKit.Fill(look.Node, "Outline");
         outline.Node.LocalRotation = MathUtil.Euler(0f, 0f, 90f);
         UiKit.Paint(outline, Palette.Panel.WithAlpha(0.9f)).Icon = "play";

@@ -14,12 +14,15 @@ public class PickupMarkers : MyBehaviour
     /// <summary>The markers, each named like the pick-up template it marks.</summary>
     public List<EdgeMarker> Markers = [];
 
+    /// <summary>The lesson target's marker: a pick-up it marks (the first lesson's pack) gets no second one.</summary>
+    public EdgeMarker? Lesson;
+
     /// <inheritdoc/>
     protected override void OnLateFrame()
     {
         foreach (EdgeMarker marker in Markers)
         {
-            if (marker.Target is { ActiveInHierarchy: false })
+            if (marker.Target is { } target && (!target.ActiveInHierarchy || target == Lesson?.Target))
             {
                 marker.Target = null;
             }
@@ -42,6 +45,11 @@ public class PickupMarkers : MyBehaviour
 
     private bool Marked(Node pickUp)
     {
+        if (Lesson?.Target == pickUp)
+        {
+            return true;
+        }
+
         foreach (EdgeMarker marker in Markers)
         {
             if (marker.Target == pickUp)
