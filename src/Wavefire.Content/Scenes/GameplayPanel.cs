@@ -12,6 +12,9 @@ public static class GameplayPanel
     {
         ArgumentNullException.ThrowIfNull(canvas);
         RectTransform panel = UiKit.Fill(canvas, "GameplayPanel");
+
+        // Everything in play lays out above the advert banner while one shows.
+        panel.Node.AddComponent<SafeArea>();
         Joystick move = UiKit.Stick(panel.Node, "MovingJoystick", StickRole.Move, new Vector2(0, 0), new Vector2(260, 250), Palette.Sky, "MOVE  ·  {Move|WASD}", "MOVE  ·  LEFT STICK");
         Joystick aim = UiKit.Stick(panel.Node, "Shootingstick", StickRole.Aim, new Vector2(1, 0), new Vector2(-260, 250), Palette.Ember, "AIM & FIRE  ·  MOUSE", "AIM & FIRE  ·  RIGHT STICK");
 

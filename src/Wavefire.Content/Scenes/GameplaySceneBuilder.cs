@@ -39,6 +39,7 @@ public static class GameplaySceneBuilder
         canvas.AddComponent<Wavefire.Platform.Ui.Canvas>();
         Node panel = GameplayPanel.Build(world, canvas);
         Hud hud = Hud.Build(world, canvas, panel, player, rig.Find("Main Camera")!);
+        ScreenMarkers.Build(panel, holders.Pickups, rig.Find("Main Camera")!.GetComponent<Camera>()!);
         MainGameGate gate = Levels.Build(world, hud.WaveTag, hud.LevelTag);
         SettingsPanel settings = SettingsPanel.Build(canvas);
         Tutorial.TutorialContent tutorial = Tutorial.TutorialContent.Build(world, canvas, panel, hud);

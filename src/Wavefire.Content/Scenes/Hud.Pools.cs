@@ -48,7 +48,16 @@ public sealed partial class Hud
         bar.Icon = icon.Node;
         track.Node.AddComponent<DeSpawnHpbar>();
 
-        pool.AddComponent<BossHpbarUISpawner>().Holder = UiKit.Fill(canvas, "BossHpbarHolder").Node;
+        pool.AddComponent<BossHpbarUISpawner>().Holder = BossBarHolder(canvas);
+    }
+
+    /// <summary>The boss bar's holder: its centre stands half a reference screen above the bottom of the strip the banner leaves, so the bar keeps its height over the banner on any screen shape.</summary>
+    private static Node BossBarHolder(Node canvas)
+    {
+        RectTransform area = UiKit.Fill(canvas, "BossHpbarArea");
+        area.Node.AddComponent<SafeArea>();
+        var bottom = new Vector2(0.5f, 0f);
+        return UiKit.Element(area.Node, "BossHpbarHolder", bottom, Centre, new Vector2(0, 540), new Vector2(1920, 1080)).Node;
     }
 
     private static void BossIcon(Node icons, string boss, Color color, string glyph)

@@ -20,7 +20,7 @@ public static class AdLayout
     /// <summary>The banner strip.</summary>
     public static Rectangle Banner(int width, int height, BannerPosition position)
     {
-        float h = AdService.BannerHeight * Scale(height);
+        float h = AdService.BannerPixels(height);
         return new Rectangle(0, position == BannerPosition.Top ? 0 : height - h, width, h);
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class AdService
     /// <summary>The banner's height in pixels of the 1920 × 1080 reference canvas.</summary>
     public const float BannerHeight = 100f;
 
+    /// <summary>The banner's height in pixels on a screen <paramref name="screenHeight"/> pixels high.</summary>
+    public static float BannerPixels(int screenHeight) => BannerHeight * screenHeight / 1080f;
+
     private readonly SdkServices _services;
     private readonly Random _revenue;
     private LoadState _interstitial;
@@ -64,6 +67,21 @@ public sealed partial class AdService
 
     /// <summary>Where the banner strip sits.</summary>
     public BannerPosition BannerPosition { get; private set; }
+
+    /// <summary>The screen pixels the banner strip takes from the bottom and from the top edge now; 0 where it does not show.</summary>
+    public (float Bottom, float Top) BannerInsets
+    {
+        get
+        {
+            if (!IsBannerShown)
+            {
+                return (0f, 0f);
+            }
+
+            float h = BannerPixels(_services.World.Screen.Height);
+            return BannerPosition == BannerPosition.Top ? (0f, h) : (h, 0f);
+        }
+    }
 
     internal SdkServices Services => _services;
 

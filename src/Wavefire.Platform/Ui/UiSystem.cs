@@ -14,6 +14,7 @@ public sealed partial class UiSystem
     private readonly List<Canvas> _canvases = [];
     private readonly List<Canvas> _sorted = [];
     private readonly List<Joystick> _joysticks = [];
+    private readonly List<SafeArea> _safeAreas = [];
     private readonly List<Graphic> _scratch = [];
     private readonly HashSet<string> _shortcutsQueued = new(StringComparer.Ordinal);
     private readonly HashSet<string> _shortcuts = new(StringComparer.Ordinal);
@@ -101,6 +102,7 @@ public sealed partial class UiSystem
             if (canvas.IsActiveAndEnabled)
             {
                 canvas.Place();
+                FitSafeAreas(canvas);
                 Rect rect = canvas.LocalRect;
                 LayOut(canvas.Node, rect, rect);
             }
@@ -128,7 +130,22 @@ public sealed partial class UiSystem
 
     internal void Remove(Joystick joystick) => _joysticks.Remove(joystick);
 
+    internal void Add(SafeArea area) => _safeAreas.Add(area);
+
+    internal void Remove(SafeArea area) => _safeAreas.Remove(area);
+
     internal void CanvasOrderChanged() => _sortDirty = true;
+
+    private void FitSafeAreas(Canvas canvas)
+    {
+        foreach (SafeArea area in _safeAreas)
+        {
+            if (area.IsActiveAndEnabled && area.Node.GetComponentInParent<Canvas>() == canvas)
+            {
+                area.Fit(canvas);
+            }
+        }
+    }
 
     private static void LayOut(Node node, Rect parentRect, Rect canvasRect)
     {

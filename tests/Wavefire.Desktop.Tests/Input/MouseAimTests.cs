@@ -29,7 +29,7 @@ public sealed class MouseAimTests : IDisposable
 
     [Theory]
     [InlineData(1040, 170, 0f)]
-    [InlineData(1180, 420, 0f)]
+    [InlineData(1180, 300, 0f)]
     [InlineData(300, 150, 0f)]
     [InlineData(240, 380, 0f)]
     [InlineData(820, 640, 0f)]
@@ -37,7 +37,7 @@ public sealed class MouseAimTests : IDisposable
     [InlineData(1040, 170, -4f)]
     [InlineData(240, 380, -4f)]
     [InlineData(640, 90, -4f)]
-    [InlineData(1180, 420, 2f)]
+    [InlineData(1180, 300, 2f)]
     [InlineData(300, 150, 2f)]
     [InlineData(820, 640, 2f)]
     public void Bullets_fly_through_the_point_under_the_held_cursor_at_every_camera_distance(int x, int y, float wheel)

@@ -14,8 +14,8 @@ public sealed class LessonFraming : Behaviour
     /// <summary>The most the view pulls back, as a multiple of its ordinary distance.</summary>
     public float MaxZoom = 2.4f;
 
-    /// <summary>Where on screen (fractions, from the bottom left) the target may stand: above the ammo chip and the sticks, below the top bar.</summary>
-    public Vector2 TargetMin = new(0.16f, 0.58f);
+    /// <summary>Where on screen (fractions, from the bottom left) the target may stand: above the ammo chip and the sticks, also while the banner lifts them, below the top bar.</summary>
+    public Vector2 TargetMin = new(0.16f, 0.62f);
 
     /// <summary>The top right of the target's area.</summary>
     public Vector2 TargetMax = new(0.8f, 0.84f);

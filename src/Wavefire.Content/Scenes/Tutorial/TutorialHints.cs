@@ -123,7 +123,11 @@ public static class TutorialHints
     {
         Vector2 corner = move ? Vector2.Zero : new Vector2(1f, 0f);
         Vector2 stick = move ? MoveStick : AimStick;
-        RectTransform arrow = UiKit.Element(page, "Pointer", corner, Centre, stick - new Vector2(200, 0), new Vector2(96, 96));
+
+        // The sticks ride above the advert banner while it shows, and the arrow with them.
+        RectTransform lane = UiKit.Fill(page, "StickLane");
+        lane.Node.AddComponent<SafeArea>();
+        RectTransform arrow = UiKit.Element(lane.Node, "Pointer", corner, Centre, stick - new Vector2(200, 0), new Vector2(96, 96));
         UiKit.Paint(arrow, Palette.Gold).Icon = "play";
         arrow.Node.AddComponent<TutorialPointMoveHor>();
     }
