@@ -37,6 +37,23 @@ public sealed class BannerStripTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void On_the_home_menu_no_button_or_caption_lies_under_the_banner(int width, int height)
+    {
+        World world = Home(width, height, failAds: false);
+        world.Play(75);
+        Assert.True(world.Sdk.Ads.IsBannerShown);
+        Assert.True(Find(world, "MainMenuPannel").ActiveInHierarchy);
+
+        float strip = AdService.BannerPixels(height);
+        List<string> under = [.. Shown(world).Where(g => Bottom(g) < strip - 0.5f).Select(g => g.Node.Parent!.Name + "/" + g.Node.Name + " at " + Bottom(g))];
+
+        Assert.Empty(under);
+    }
+
+    [Theory]
     [InlineData(1280, 720, true)]
     [InlineData(1024, 768, false)]
     public void Without_a_banner_the_display_uses_the_full_height(int width, int height, bool failAds)
@@ -60,6 +77,15 @@ public sealed class BannerStripTests : IDisposable
     /// <summary>A finished tutorial on a screen of the given size, PLAY pressed, and a second and a half for the banner to load.</summary>
     private World Play(int width, int height, bool failAds)
     {
+        World world = Home(width, height, failAds);
+        Tap.On(world, "PlayButton");
+        world.Play(75);
+        return world;
+    }
+
+    /// <summary>A finished tutorial on a screen of the given size, on the home menu.</summary>
+    private World Home(int width, int height, bool failAds)
+    {
         Directory.CreateDirectory(_data);
         File.WriteAllText(Path.Combine(_data, "data.json"), MainGame.Progress);
         World world = _world = ContentWorld.Create(_data);
@@ -67,8 +93,6 @@ public sealed class BannerStripTests : IDisposable
         world.Sdk.Ads.FailLoads = failAds;
         world.Scenes.LoadNow(GameContent.GameplayScene);
         world.Play(80);
-        Tap.On(world, "PlayButton");
-        world.Play(75);
         return world;
     }
 

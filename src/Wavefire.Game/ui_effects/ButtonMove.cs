@@ -27,8 +27,19 @@ public class ButtonMove : MyBehaviour
     protected override void OnActivate()
     {
         _slide?.Kill();
+        _slide = null;
         Node.Position = Base;
         StartRoutine(MoveDelay());
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>A spot laid out anew after the slide (the menu rising above a banner that loaded late) takes its button along.</remarks>
+    protected override void OnFrame()
+    {
+        if (_slide is { IsComplete: true } && EndPos != null && Node.Position != EndPos.Position)
+        {
+            Node.Position = EndPos.Position;
+        }
     }
 
     /// <summary>Waits 0.6 s and for a target, then slides to it over a second.</summary>

@@ -49,6 +49,9 @@ public sealed class MainMenuPanel
         RectTransform panel = MenuKit.Panel(root, Name);
         panel.Node.AddComponent<HideOnShow>().PanelName = GameplayPanelButtons.PanelName;
 
+        // The menu's buttons stand above the advert banner while one shows.
+        panel.Node.AddComponent<SafeArea>();
+
         var top = new Vector2(0.5f, 1f);
         var bottom = new Vector2(0.5f, 0f);
         RectTransform band = UiKit.Element(panel.Node, "TopBand", top, top, Vector2.Zero, new Vector2(1920, 400));
