@@ -10,7 +10,8 @@ namespace Wavefire.Autoplay.Tests;
 /// starting gun, starting from the 40 coins the tutorial leaves: after each level it spent what it had on
 /// the cheaper of the next weapon and health upgrade, as long as it could pay. Before level 5 that is
 /// weapon level 2 and health level 2 with 70 coins over; before level 10 weapon level 4 and health level 4
-/// with 595 over.
+/// with 595 over. The outpost is played with the same loadout, though a player who bought it would
+/// have had 1000 coins less to spend.
 /// </remarks>
 public sealed class HordeLevelTests
 {
@@ -18,13 +19,15 @@ public sealed class HordeLevelTests
 
     public HordeLevelTests(ITestOutputHelper output) => _output = output;
 
+    // The outpost's walls cross the ring a crowd is led round.
     [Theory]
-    [InlineData(4, 2, 2, 70, 18)]
-    [InlineData(9, 4, 4, 595, 100)]
+    [InlineData(4, "Map1", 2, 2, 70, 18)]
+    [InlineData(9, "Map1", 4, 4, 595, 100)]
+    [InlineData(9, "Map2", 4, 4, 595, 100)]
     public void The_automatic_player_wins_the_level_with_the_upgrades_the_levels_before_paid_for_without_dying_though_a_crowd_stands_against_it(
-        int level, int weapon, int health, int coins, int crowd)
+        int level, string map, int weapon, int health, int coins, int crowd)
     {
-        using var session = new PlaySession([Errand.WinLevel], Progress(level, weapon, health, coins));
+        using var session = new PlaySession([Errand.WinLevel], Progress(level, map, weapon, health, coins));
         int most = 0;
         session.PlayUntil(
             () =>
@@ -34,7 +37,7 @@ public sealed class HordeLevelTests
             },
             $"level {level + 1} won",
             1200);
-        _output.WriteLine($"level {level + 1}: {session.Seconds:0} game s in {session.Wall.TotalSeconds:0.0} s; at most {most} standing at once; {session.Player.Deaths} deaths; {session.Player.Ledger}");
+        _output.WriteLine($"level {level + 1} on {map}: {session.Seconds:0} game s in {session.Wall.TotalSeconds:0.0} s; at most {most} standing at once; {session.Player.Deaths} deaths; {session.Player.Ledger}");
 
         Assert.Equal(0, session.Player.Deaths);
         Assert.True(most >= crowd, $"at most {most} enemies stood at once, not the crowd of {crowd} the level is made for");
@@ -66,13 +69,13 @@ public sealed class HordeLevelTests
         return n;
     }
 
-    /// <summary>A profile past the tutorial at <paramref name="level"/>, with every gun at weapon level <paramref name="weapon"/> and health at <paramref name="health"/>.</summary>
-    private static string Progress(int level, int weapon, int health, int coins)
+    /// <summary>A profile past the tutorial at <paramref name="level"/> on <paramref name="map"/>, with every gun at weapon level <paramref name="weapon"/> and health at <paramref name="health"/>.</summary>
+    private static string Progress(int level, string map, int weapon, int health, int coins)
     {
         string w = weapon.ToString(CultureInfo.InvariantCulture);
         string guns = string.Join(",", new[] { "Ak47", "Pistol", "Shotgun", "Sniper" }.Select(g => $$"""{"Name":"{{g}}","CurrentUpgrade":{{w}}}"""));
         return $$"""
-            {"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47","Coin":{{coins}},"CurrentLevel":{{level}},
+            {"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"{{map}}","CurrentGunName":"Ak47","Coin":{{coins}},"CurrentLevel":{{level}},
              "ListUpGradeAbleData":[{"ListUpdate":[{"Name":"Coin","CurrentUpgrade":0}]},{"ListUpdate":[{{guns}}]},{"ListUpdate":[{"Name":"Hp","CurrentUpgrade":{{health}}}]}]}
             """;
     }
