@@ -27,7 +27,7 @@ public static class Levels
         new(300, new(0, 15), [new("Wave 1", [7, 3, 5]), new("Wave 2", [16, 7, 10]), new("Twin Bosses", [4, 2, 2], [1, 1])]),
         new(360, new(0, 10), [new("Wave 1", [9, 4, 7]), new("Wave 2", [19, 10, 16]), new("Brood Mothers", [5, 2, 4], [2, 1])]),
         new(420, new(0, 7), [new("Wave 1", [11, 7, 11]), new("Wave 2", [23, 15, 23]), new("Titan Guard", [6, 4, 6], [1, 2])]),
-        new(500, new(0, 5), [new("Wave 1", [14, 11, 17]), new("Wave 2", [28, 22, 32]), new("Last Stand", [7, 6, 9], [2, 2])]),
+        new(500, new(0, 5), [new("Wave 1", [14, 11, 17]), new("Wave 2", [28, 22, 32]), new("Royal Guard", [7, 6, 9], [2, 2])]),
         new(600, new(0, 3), [new("Wave 1", [18, 17, 25]), new("Wave 2", [32, 31, 47]), new("Last Stand", [10, 9, 14], [2, 2])]),
         new(720, new(0, 2), [new("Wave 1", [21, 26, 38]), new("Wave 2", [37, 45, 67]), new("Final Siege", [12, 14, 20], [3, 2])]),
     ];
