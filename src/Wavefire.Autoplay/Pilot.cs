@@ -13,8 +13,17 @@ public sealed class Pilot
     private const float LookAhead = 2.5f;
     private const int Directions = 16;
 
+    // A crowd this big within the crowd radius is not strafed but led round the arena, behind the player.
+    private const int HordeSize = 10;
+    private const float CrowdRadius = 16f;
+    private const float OrbitRadius = 15f;
+    private const float OrbitLead = 0.7f;
+    private const float PocketDepth = 6f;
+    private const float FleeWeight = 0.4f;
+
     private float _sideClock;
     private float _side = 1f;
+    private float _orbitSide;
     private float _sinceReload = ReloadEverySeconds;
 
     /// <summary>Moves, aims and reloads for one frame of <paramref name="dt"/> seconds.</summary>
@@ -79,6 +88,10 @@ public sealed class Pilot
         {
             wanted = eyes.WayTo(me, pickup.Position);
         }
+        else if (Horde(eyes, me, enemies) is { } lead)
+        {
+            return Steer(eyes, me, lead, enemies, crowd: true);
+        }
         else if (enemy != null)
         {
             float distance = Vector3.Distance(me, Eyes.Flat(enemy.Position));
@@ -91,11 +104,52 @@ public sealed class Pilot
             wanted = me.Length() > ArenaPull ? Toward(me, Vector3.Zero) : Vector2.Zero;
         }
 
-        return enemies.Count == 0 && wanted == Vector2.Zero ? Vector2.Zero : Steer(eyes, me, wanted, enemies);
+        return enemies.Count == 0 && wanted == Vector2.Zero ? Vector2.Zero : Steer(eyes, me, wanted, enemies, crowd: false);
+    }
+
+    /// <summary>With a crowd close, the way round the arena that leads it: along a ring about the centre, away from where the crowd stands thickest; null without a crowd.</summary>
+    /// <remarks>
+    /// Chasers cut inside the ring and fall behind, as the character outruns them near; the way round is
+    /// kept while the crowd lasts, since turning back walks into it.
+    /// </remarks>
+    private Vector2? Horde(Eyes eyes, Vector3 me, List<Node> enemies)
+    {
+        Vector2 away = Vector2.Zero;
+        int close = 0;
+        foreach (Node e in enemies)
+        {
+            Vector3 at = Eyes.Flat(e.Position);
+            float gap = Vector3.Distance(me, at);
+            if (gap < CrowdRadius)
+            {
+                close++;
+                away -= Toward(me, at) * (CrowdRadius - gap) / CrowdRadius;
+            }
+        }
+
+        if (close < HordeSize)
+        {
+            _orbitSide = 0;
+            return null;
+        }
+
+        float angle = MathF.Atan2(me.Z, me.X);
+        if (_orbitSide == 0)
+        {
+            var tangent = new Vector2(-MathF.Sin(angle), MathF.Cos(angle));
+            _orbitSide = Vector2.Dot(tangent, away) >= 0 ? 1 : -1;
+        }
+
+        // A point ahead on the ring, reached by the walkable way, so a wall across the ring is gone round.
+        float ahead = angle + (_orbitSide * OrbitLead);
+        var next = new Vector3(MathF.Cos(ahead) * OrbitRadius, 0, MathF.Sin(ahead) * OrbitRadius);
+        Vector2 flee = away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.Zero;
+        return eyes.WayTo(me, next) + (flee * FleeWeight);
     }
 
     /// <summary>The best of a ring of directions: near the wanted one, open (no wall a step ahead), far from enemies and from the arena's edge.</summary>
-    private static Vector2 Steer(Eyes eyes, Vector3 me, Vector2 wanted, List<Node> enemies)
+    /// <remarks>Before a crowd, a way with scenery a few steps on leads into a pocket the crowd can close behind the player.</remarks>
+    private static Vector2 Steer(Eyes eyes, Vector3 me, Vector2 wanted, List<Node> enemies, bool crowd)
     {
         Vector2 best = wanted;
         float bestScore = float.MinValue;
@@ -118,7 +172,8 @@ public sealed class Pilot
             }
 
             float edge = MathF.Max(0, p.Length() - ArenaPull);
-            float score = (Vector2.Dot(d, want) * 4f) - (danger * 0.5f) - (edge * edge * 0.3f);
+            float cramped = crowd && eyes.Blocked(me, d, PocketDepth) ? 3f : 0f;
+            float score = (Vector2.Dot(d, want) * 4f) - (danger * 0.5f) - (edge * edge * 0.3f) - cramped;
             if (score > bestScore)
             {
                 bestScore = score;

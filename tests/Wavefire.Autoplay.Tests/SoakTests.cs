@@ -54,7 +54,10 @@ public sealed class SoakTests
         Sample late = Sample.Max(samples.Skip(samples.Count - third));
         Assert.True(late.Nodes <= (early.Nodes * 1.25) + 200, $"nodes grew from {early.Nodes} to {late.Nodes}");
         Assert.True(late.Colliders <= (early.Colliders * 1.25) + 100, $"colliders grew from {early.Colliders} to {late.Colliders}");
-        Assert.True(late.Routines <= (early.Routines * 1.5) + 50, $"routines grew from {early.Routines} to {late.Routines}");
+
+        // A crowd falling starts a routine an enemy for a moment, and the levels grow; a routine that leaks never ends, so it shows in every late sample.
+        int lateRoutines = samples.Skip(samples.Count - third).Min(s => s.Routines);
+        Assert.True(lateRoutines <= (early.Routines * 1.5) + 50, $"routines grew from {early.Routines} to at least {lateRoutines}");
         Assert.True(late.HeapMegabytes <= (early.HeapMegabytes * 1.5) + 32, $"the managed heap grew from {early.HeapMegabytes:0} MB to {late.HeapMegabytes:0} MB");
         Assert.True(late.LogLinesPerMinute <= (early.LogLinesPerMinute * 2) + 200, $"the log grew from {early.LogLinesPerMinute:0} to {late.LogLinesPerMinute:0} lines a minute");
     }

@@ -7,7 +7,7 @@ namespace Wavefire.Content.Tests;
 public sealed class LevelFlowTests
 {
     [Theory]
-    [InlineData(99, 3, "no level 99")]
+    [InlineData(99, 9, "no level 99")]
     [InlineData(-1, 0, "CurrentLevel -1 is out of range")]
     public void A_saved_level_the_game_lacks_becomes_one_it_has_with_a_warning_and_play_starts_it(int saved, int played, string warning)
     {

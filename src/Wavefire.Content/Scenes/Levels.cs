@@ -13,20 +13,24 @@ public static class Levels
     /// <summary>Seconds of calm before each wave.</summary>
     public const float PrepareTime = 3f;
 
+    // From level 2 on every level is three waves: an opener, the main wave and a boss wave with its escort.
+    // Level on level the main wave grows about x1.35, the total about x1.38 and the spawn pace about
+    // x1.37 (from one enemy a second to about seventeen), so the last levels put well over a hundred on
+    // the ground at once; runners and bombers grow from under half of the crowd to three quarters, and
+    // bosses from one to five.
     private static readonly LevelPlan[] Plans =
     [
-        new(120, [new("Wave 1", [4, 0, 2]), new("Wave 2", [5, 2, 3])]),
-        new(160, [new("Wave 1", [5, 2, 4]), new("Wave 2", [6, 3, 4]), new("Spider Queen", [3, 2, 3], [1, 0])]),
-        new(200, [new("Wave 1", [6, 3, 5]), new("Wave 2", [8, 3, 6]), new("Laser Titan", [4, 2, 4], [0, 1])]),
-        new(250, [new("Wave 1", [8, 4, 6]), new("Wave 2", [9, 4, 8]), new("Wave 3", [10, 5, 8]), new("Twin Bosses", [5, 3, 5], [1, 1])]),
-        new(300, [new("Wave 1", [10, 5, 8]), new("Wave 2", [12, 6, 9]), new("Twin Bosses", [6, 4, 6], [1, 1])]),
-        new(360, [new("Wave 1", [12, 6, 10]), new("Wave 2", [14, 6, 12]), new("Wave 3", [14, 8, 12]), new("Brood Mothers", [8, 4, 8], [2, 1])]),
-        new(420, [new("Wave 1", [14, 8, 12]), new("Wave 2", [16, 8, 14]), new("Titan Guard", [8, 6, 8], [1, 2])]),
-        new(500, [new("Wave 1", [16, 8, 14]), new("Wave 2", [18, 10, 16]), new("Wave 3", [20, 10, 18]), new("Last Stand", [10, 6, 10], [2, 2])]),
+        new(120, new(2, 4), [new("Wave 1", [4, 0, 2]), new("Wave 2", [5, 2, 3])]),
+        new(160, new(0, 62), [new("Wave 1", [3, 1, 1]), new("Wave 2", [8, 2, 4]), new("Spider Queen", [1, 0, 1], [1, 0])]),
+        new(200, new(0, 38), [new("Wave 1", [4, 1, 2]), new("Wave 2", [10, 3, 5]), new("Laser Titan", [2, 1, 1], [0, 1])]),
+        new(250, new(0, 24), [new("Wave 1", [5, 2, 3]), new("Wave 2", [13, 5, 7]), new("Twin Bosses", [3, 1, 1], [1, 1])]),
+        new(300, new(0, 15), [new("Wave 1", [7, 3, 5]), new("Wave 2", [16, 7, 10]), new("Twin Bosses", [4, 2, 2], [1, 1])]),
+        new(360, new(0, 10), [new("Wave 1", [9, 4, 7]), new("Wave 2", [19, 10, 16]), new("Brood Mothers", [5, 2, 4], [2, 1])]),
+        new(420, new(0, 7), [new("Wave 1", [11, 7, 11]), new("Wave 2", [23, 15, 23]), new("Titan Guard", [6, 4, 6], [1, 2])]),
+        new(500, new(0, 5), [new("Wave 1", [14, 11, 17]), new("Wave 2", [28, 22, 32]), new("Royal Guard", [7, 6, 9], [2, 2])]),
+        new(600, new(0, 3), [new("Wave 1", [18, 17, 25]), new("Wave 2", [32, 31, 47]), new("Last Stand", [10, 9, 14], [2, 2])]),
+        new(720, new(0, 2), [new("Wave 1", [21, 26, 38]), new("Wave 2", [37, 45, 67]), new("Final Siege", [12, 14, 20], [3, 2])]),
     ];
-
-    // Spawn interval ranges per type index, in whole seconds; entry 0 paces a wave without bosses.
-    private static readonly Vector2[] Intervals = [new(2, 4), new(3, 5), new(2, 3)];
 
     /// <summary>The number of levels.</summary>
     public static int Count => Plans.Length;
@@ -46,11 +50,11 @@ public static class Levels
             waves.CoinLevelReward = Plans[i].Reward;
             foreach (WavePlan plan in Plans[i].Waves)
             {
-                Wave(waves.Node, plan);
+                Wave(waves.Node, plan, Plans[i].Pace);
             }
 
             // Switched on and off again in the step the level is won.
-            Wave(waves.Node, new WavePlan("Cleared", [0, 0, 0]));
+            Wave(waves.Node, new WavePlan("Cleared", [0, 0, 0]), Plans[i].Pace);
         }
 
         LevelManager manager = root.AddComponent<LevelManager>();
@@ -59,15 +63,16 @@ public static class Levels
         return gate;
     }
 
-    private static void Wave(Node parent, WavePlan plan)
+    private static void Wave(Node parent, WavePlan plan, Vector2 pace)
     {
         SpawnEnemies wave = parent.AddChild(plan.Name, active: false).AddComponent<SpawnEnemies>();
         wave.NumberOfEachEnemy = [.. plan.Enemies];
         wave.NUmberOfEachBoss = plan.Bosses is { } bosses ? [.. bosses] : [0];
-        wave.TimeToSpawn = [.. Intervals];
+        wave.TimeToSpawn = [pace, pace, pace];
     }
 
-    private sealed record LevelPlan(float Reward, WavePlan[] Waves);
+    // Pace: every type's spawn interval range in whole seconds; a range from 0 lets a spawn come on any step.
+    private sealed record LevelPlan(float Reward, Vector2 Pace, WavePlan[] Waves);
 
     private sealed record WavePlan(string Name, int[] Enemies, int[]? Bosses = null);
 }
