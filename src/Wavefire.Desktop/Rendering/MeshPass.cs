@@ -56,7 +56,7 @@ public sealed class MeshPass : IDisposable
     private void DrawBatch(MeshBatch batch)
     {
         BatchKey k = batch.Key;
-        Mesh mesh = _meshes[k.Shape];
+        Mesh mesh = _meshes[k.Shape, k.Detail];
         if (batch.Count == 1)
         {
             _shader.SetObject(k.Color, k.Emission, k.Flash, k.Unlit);

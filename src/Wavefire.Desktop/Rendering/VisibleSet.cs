@@ -13,6 +13,12 @@ namespace Wavefire.Desktop.Rendering;
 /// </remarks>
 public sealed class VisibleSet
 {
+    /// <summary>A mesh whose bounding ball is narrower than this many pixels across would colour a pixel at most: it is left out.</summary>
+    public const float SmallestPixels = 1f;
+
+    /// <summary>A mesh whose bounding ball is narrower than this many pixels across is drawn with coarse geometry.</summary>
+    public const float CoarseBelowPixels = 12f;
+
     private readonly List<MeshBatch> _batches = [];
     private readonly Dictionary<BatchKey, int> _batchOfKey = [];
     private readonly List<DepthItem> _transparent = [];
@@ -39,7 +45,7 @@ public sealed class VisibleSet
     /// <summary>Active meshes inside the view.</summary>
     public int MeshesVisible { get; private set; }
 
-    /// <summary>Active meshes left out because they lie outside the view.</summary>
+    /// <summary>Active meshes left out because they lie outside the view or are too small to see.</summary>
     public int MeshesCulled { get; private set; }
 
     /// <summary>Collects what the camera seeing through <paramref name="view"/> and <paramref name="projection"/> can see.</summary>
@@ -47,7 +53,10 @@ public sealed class VisibleSet
     {
         ArgumentNullException.ThrowIfNull(world);
         var frustum = new ViewFrustum(view * projection);
-        GatherMeshes(world.Rendering.Renderers, frustum, view);
+
+        // Pixels across per unit of width, one unit in front of the eye.
+        float pixelsPerUnit = projection.M22 * world.Screen.Height * 0.5f;
+        GatherMeshes(world.Rendering.Renderers, frustum, view, pixelsPerUnit);
         GatherSprites(world.Rendering.Sprites, frustum);
         GatherTexts(world.Rendering.Texts, frustum);
     }
@@ -65,7 +74,20 @@ public sealed class VisibleSet
         return false;
     }
 
-    private void GatherMeshes(IReadOnlyList<Renderer> renderers, in ViewFrustum frustum, Matrix4x4 view)
+    /// <summary>The diameter in pixels of the ball around the box of <paramref name="half"/> placed by <paramref name="model"/>.</summary>
+    private static float PixelsAcross(in Matrix4x4 model, Vector3 half, Matrix4x4 view, float pixelsPerUnit)
+    {
+        float radiusSquared = (new Vector3(model.M11, model.M12, model.M13) * half.X).LengthSquared()
+            + (new Vector3(model.M21, model.M22, model.M23) * half.Y).LengthSquared()
+            + (new Vector3(model.M31, model.M32, model.M33) * half.Z).LengthSquared();
+        float depth = Vector3.Transform(model.Translation, view).Z;
+        float radius = MathF.Sqrt(radiusSquared);
+
+        // Anything reaching the eye's plane is treated as large.
+        return depth <= radius ? float.MaxValue : 2f * radius * pixelsPerUnit / depth;
+    }
+
+    private void GatherMeshes(IReadOnlyList<Renderer> renderers, in ViewFrustum frustum, Matrix4x4 view, float pixelsPerUnit)
     {
         _batchCount = 0;
         _batchOfKey.Clear();
@@ -82,7 +104,9 @@ public sealed class VisibleSet
             }
 
             Matrix4x4 model = r.Node.LocalToWorld;
-            if (!frustum.Intersects(model, ShapeBounds.HalfExtents(r.Shape)))
+            Vector3 half = ShapeBounds.HalfExtents(r.Shape);
+            float pixels = frustum.Intersects(model, half) ? PixelsAcross(model, half, view, pixelsPerUnit) : 0f;
+            if (pixels < SmallestPixels)
             {
                 MeshesCulled++;
                 continue;
@@ -99,7 +123,8 @@ public sealed class VisibleSet
             }
             else
             {
-                BatchFor(BatchKey.Of(r)).Add(model);
+                bool coarse = pixels < CoarseBelowPixels && PrimitiveGeometry.IsRound(r.Shape);
+                BatchFor(BatchKey.Of(r, coarse ? MeshDetail.Coarse : MeshDetail.Full)).Add(model);
             }
         }
 

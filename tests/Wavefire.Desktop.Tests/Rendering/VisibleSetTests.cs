@@ -66,6 +66,33 @@ public sealed class VisibleSetTests : IDisposable
         Assert.Equal(0, _visible.Batches.Length);
     }
 
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, 3f, MeshDetail.Full)]
+    [InlineData(PrimitiveShape.Sphere, 150f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Capsule, 150f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Cube, 150f, MeshDetail.Full)]
+    public void Round_meshes_a_few_pixels_across_are_drawn_coarse(PrimitiveShape shape, float distance, MeshDetail detail)
+    {
+        Mesh(shape, new Vector3(0f, 0f, distance), Red);
+
+        Gather();
+
+        Assert.Equal(detail, Assert.Single(_visible.Batches.ToArray()).Key.Detail);
+    }
+
+    [Fact]
+    public void A_mesh_smaller_than_a_pixel_is_left_out()
+    {
+        // A 1 cm bead at 60 m covers a fraction of one pixel on any screen the game allows.
+        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 60f), Red).Node.LocalScale = new Vector3(0.01f);
+        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 60f), Red);
+
+        Gather();
+
+        Assert.Equal(1, _visible.MeshesVisible);
+        Assert.Equal(1, _visible.MeshesCulled);
+    }
+
     [Fact]
     public void Meshes_of_one_shape_and_one_surface_share_a_batch_and_any_difference_splits_them()
     {
