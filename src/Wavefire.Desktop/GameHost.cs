@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Wavefire.Autoplay;
 using Wavefire.Content;
@@ -41,6 +42,17 @@ public sealed class GameHost
             return Program.UsageError;
         }
 
+        string data;
+        try
+        {
+            data = SceneCatalog.DataFolderFor(scene, _paths.Data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"wavefire: cannot set up the {scene} scene's profile: {e.Message}");
+            return Program.UsageError;
+        }
+
         var log = new Log();
         var console = new ConsoleLogSink(_options.Verbose ? LogLevel.Info : LogLevel.Warning);
         log.AddSink(console);
@@ -65,7 +77,7 @@ public sealed class GameHost
         var world = new World(new WorldOptions
         {
             Seed = _options.Seed ?? Environment.TickCount,
-            DataFolder = _paths.Data,
+            DataFolder = data,
             AudioBackend = audio ?? (IAudioBackend)new NullAudioBackend(),
             ScreenWidth = GameWindow.Width,
             ScreenHeight = GameWindow.Height,
@@ -109,6 +121,7 @@ public sealed class GameHost
         world.Scenes.LoadNow(scene);
 
         int frame = 0;
+        double submitSeconds = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             RawInput raw = RaylibInputReader.Read();
@@ -137,7 +150,7 @@ public sealed class GameHost
             sync.Tick(clock.RawDelta);
             if (frame > 0)
             {
-                stats?.Add(clock.RawDelta);
+                stats?.Add(clock.RawDelta, submitSeconds, renderer.DrawCalls, renderer.DrawnMeshes, renderer.CulledMeshes);
             }
 
             bool wasPaused = focus.Paused;
@@ -165,9 +178,11 @@ public sealed class GameHost
             effects.Update((float)dt);
 
             Raylib.BeginDrawing();
+            long drawStart = Stopwatch.GetTimestamp();
             renderer.Draw(world);
             ads.Draw(world);
             overlay.Draw(world, clock.RawDelta);
+            submitSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
             frame++;
             bool last = _options.Frames is int n && frame >= n;
             if (last && _options.Screenshot != null)

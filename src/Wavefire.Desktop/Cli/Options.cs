@@ -6,7 +6,7 @@ namespace Wavefire.Desktop.Cli;
 /// <summary>What the command line asked for; unset values fall back to the remembered settings.</summary>
 public sealed class Options
 {
-    private static readonly string[] ValueOptions = ["--data-dir", "--screenshot", "--scene", "--size", "--frames", "--seed", "--bench-primitives"];
+    private static readonly string[] ValueOptions = ["--data-dir", "--screenshot", "--scene", "--size", "--frames", "--seed", "--bench-primitives", "--horde"];
 
     /// <summary>The persistent data folder given by --data-dir, or null for the default.</summary>
     public string? DataDir { get; private set; }
@@ -56,8 +56,11 @@ public sealed class Options
     /// <summary>Extra lit primitives in the showcase, for measuring frame time (--bench-primitives).</summary>
     public int BenchPrimitives { get; private set; }
 
-    /// <summary>Print frame-time statistics at exit (--frame-stats).</summary>
+    /// <summary>Print the frame statistics at exit (--frame-stats): frame and draw submission times, draw calls, meshes drawn and culled.</summary>
     public bool FrameStats { get; private set; }
+
+    /// <summary>How many enemies the horde scene keeps chasing the character (--horde), or null for its default.</summary>
+    public int? HordeEnemies { get; private set; }
 
     /// <summary>Parses a command line; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out Options options, out string error)
@@ -152,6 +155,9 @@ public sealed class Options
             case "--seed":
                 Seed = ParseInt(name, value, int.MinValue, out error);
                 return Seed != null;
+            case "--horde":
+                HordeEnemies = ParseInt(name, value, 1, out error);
+                return HordeEnemies != null;
             case "--bench-primitives":
                 int? count = ParseInt(name, value, 0, out error);
                 BenchPrimitives = count ?? 0;

@@ -19,7 +19,11 @@ public static class Usage
               --frames N         quit after N frames
               --screenshot FILE  save the last frame as PNG
               --scene NAME       open scene NAME: Loading (the start, default), Gameplay,
-                                 Showcase (the engine) or Enemies (the enemy parade)
+                                 Showcase (the engine), Enemies (the enemy parade) or
+                                 Horde (a crowd chasing the character; progress untouched)
+              --horde N          enemies in the Horde scene (default 300)
+              --frame-stats      print frame time, draw submission time, draw calls and
+                                 meshes drawn and culled (median, p95, max) at exit
               --seed N           seed of the random source
               --fps              show the frame rate (F3 toggles it)
               --verbose          print every log line, not only warnings and errors
@@ -29,7 +33,6 @@ public static class Usage
 
             For measuring:
               --bench-primitives N  add N lit primitives to the Showcase scene
-              --frame-stats         print frame-time figures at exit
 
             Keys (the defaults; rebind them under Settings > CONTROLS, kept in settings.json):
               W A S D or arrows  move

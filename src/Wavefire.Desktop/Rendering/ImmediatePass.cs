@@ -11,14 +11,15 @@ public static class ImmediatePass
     private const int RoundSegments = 28;
     private const float RingInner = 0.78f;
 
-    /// <summary>Draws every active line and sprite of the world seen from <paramref name="eye"/> along <paramref name="cameraRotation"/>.</summary>
-    public static void Draw(World world, Vector3 eye, Quaternion cameraRotation)
+    /// <summary>Draws the world's active lines and the <paramref name="sprites"/> in view, seen from <paramref name="eye"/> along <paramref name="cameraRotation"/>.</summary>
+    public static void Draw(World world, IReadOnlyList<SpriteRenderer> sprites, Vector3 eye, Quaternion cameraRotation)
     {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(sprites);
         // Flat shapes have one side and arbitrary winding: draw both faces, and never hide what is behind them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        IReadOnlyList<SpriteRenderer> sprites = world.Rendering.Sprites;
         DrawSprites(sprites, cameraRotation, onTop: false);
 
         IReadOnlyList<LineRenderer> lines = world.Rendering.Lines;
@@ -44,7 +45,7 @@ public static class ImmediatePass
     {
         for (int i = 0; i < sprites.Count; i++)
         {
-            if (sprites[i].IsActiveAndEnabled && sprites[i].OnTop == onTop)
+            if (sprites[i].OnTop == onTop)
             {
                 DrawSprite(sprites[i], cameraRotation);
             }

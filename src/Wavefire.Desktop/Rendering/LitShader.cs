@@ -8,6 +8,7 @@ public sealed unsafe class LitShader : IDisposable
 {
     private const string Version = "#version 330\n";
     private const string PerVertexDefine = "#define PER_VERTEX\n";
+    private const string InstancedDefine = "#define INSTANCED\n";
 
     private const string VertexSource = """
         in vec3 vertexPosition;
@@ -23,15 +24,26 @@ public sealed unsafe class LitShader : IDisposable
         out vec4 fragTint;
         out float fragUnlit;
         #endif
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #endif
         void main()
         {
+        #ifdef INSTANCED
+            // Each copy brings its own model matrix; mvp then holds only view and projection.
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            gl_Position = mvp * world;
+        #else
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         #ifdef PER_VERTEX
             fragTint = vertexColor;
             fragUnlit = vertexTexCoord2.x;
         #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -88,11 +100,20 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogRange;
 
-    /// <summary>Compiles the shader and a material that uses it (needs an open window); <paramref name="perVertex"/> takes colour and unlit from each vertex too.</summary>
-    public LitShader(bool perVertex = false)
+    /// <summary>Compiles the shader and a material that uses it (needs an open window).</summary>
+    /// <param name="perVertex">Take colour and unlit from each vertex too.</param>
+    /// <param name="instanced">Take the model matrix from each drawn copy, for DrawMeshInstanced.</param>
+    public LitShader(bool perVertex = false, bool instanced = false)
     {
-        string header = perVertex ? Version + PerVertexDefine : Version;
-        Shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
+        string header = Version + (perVertex ? PerVertexDefine : string.Empty) + (instanced ? InstancedDefine : string.Empty);
+        Shader shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
+        if (instanced)
+        {
+            // Raylib feeds the per-copy matrices to whatever attribute sits in the model-matrix slot.
+            shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        }
+
+        Shader = shader;
         _baseColor = Raylib.GetShaderLocation(Shader, "baseColor");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _flash = Raylib.GetShaderLocation(Shader, "flash");

@@ -3,24 +3,31 @@ using Wavefire.Platform.Rendering;
 
 namespace Wavefire.Desktop.Rendering;
 
-/// <summary>One uploaded GPU mesh per primitive shape, built once.</summary>
+/// <summary>Uploaded GPU meshes, one per primitive shape and detail, built once.</summary>
 public sealed class MeshLibrary : IDisposable
 {
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
     private readonly Mesh[] _meshes;
 
-    /// <summary>Builds and uploads every shape (needs an open window).</summary>
+    /// <summary>Builds and uploads every shape at every detail (needs an open window).</summary>
     public MeshLibrary()
     {
-        PrimitiveShape[] shapes = Enum.GetValues<PrimitiveShape>();
-        _meshes = new Mesh[shapes.Length];
-        foreach (PrimitiveShape shape in shapes)
+        MeshDetail[] details = Enum.GetValues<MeshDetail>();
+        _meshes = new Mesh[ShapeCount * details.Length];
+        foreach (MeshDetail detail in details)
         {
-            _meshes[(int)shape] = Upload(PrimitiveGeometry.Build(shape));
+            foreach (PrimitiveShape shape in Enum.GetValues<PrimitiveShape>())
+            {
+                _meshes[Index(shape, detail)] = Upload(PrimitiveGeometry.Build(shape, detail));
+            }
         }
     }
 
-    /// <summary>The mesh of <paramref name="shape"/>.</summary>
-    public Mesh this[PrimitiveShape shape] => _meshes[(int)shape];
+    /// <summary>The full-detail mesh of <paramref name="shape"/>.</summary>
+    public Mesh this[PrimitiveShape shape] => _meshes[Index(shape, MeshDetail.Full)];
+
+    /// <summary>The mesh of <paramref name="shape"/> at <paramref name="detail"/>.</summary>
+    public Mesh this[PrimitiveShape shape, MeshDetail detail] => _meshes[Index(shape, detail)];
 
     /// <inheritdoc/>
     public void Dispose()
@@ -30,6 +37,8 @@ public sealed class MeshLibrary : IDisposable
             Raylib.UnloadMesh(mesh);
         }
     }
+
+    private static int Index(PrimitiveShape shape, MeshDetail detail) => ((int)detail * ShapeCount) + (int)shape;
 
     private static Mesh Upload(MeshGeometry g)
     {

@@ -1,71 +1,110 @@
 using Raylib_cs;
-using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
+using PColor = Wavefire.Platform.Rendering.Color;
 using PMaterial = Wavefire.Platform.Rendering.Material;
 
 namespace Wavefire.Desktop.Rendering;
 
-/// <summary>Draws every active mesh renderer lit: opaque ones first, then see-through ones back to front.</summary>
-public sealed class MeshPass
+/// <summary>Draws a frame's visible meshes lit: opaque batches, the character with its outline through what hides it, then see-through meshes back to front.</summary>
+public sealed class MeshPass : IDisposable
 {
+    private static readonly PColor OutlineTint = new(0.55f, 0.85f, 1f, 0.55f);
     private readonly MeshLibrary _meshes;
     private readonly LitShader _shader;
-    private readonly List<DepthItem> _transparent = [];
+    private readonly LitShader _instanced = new(instanced: true);
 
-    /// <summary>Creates the pass over uploaded meshes and the lit shader.</summary>
+    /// <summary>Creates the pass over uploaded meshes and the lit shader (needs an open window).</summary>
     public MeshPass(MeshLibrary meshes, LitShader shader)
     {
         _meshes = meshes;
         _shader = shader;
     }
 
-    /// <summary>The number of meshes drawn in the last frame.</summary>
-    public int DrawnCount { get; private set; }
+    /// <summary>The draw calls made in the last frame.</summary>
+    public int DrawCalls { get; private set; }
 
-    /// <summary>Draws the world's meshes; <paramref name="view"/> orders the see-through ones.</summary>
-    public void Draw(World world, in FrameLighting lighting, Matrix4x4 view)
+    /// <summary>Draws what <paramref name="visible"/> gathered.</summary>
+    public void Draw(VisibleSet visible, in FrameLighting lighting)
     {
+        ArgumentNullException.ThrowIfNull(visible);
         _shader.SetFrame(lighting);
-        _transparent.Clear();
-        DrawnCount = 0;
-        IReadOnlyList<Renderer> renderers = world.Rendering.Renderers;
-        for (int i = 0; i < renderers.Count; i++)
+        _instanced.SetFrame(lighting);
+        DrawCalls = 0;
+        foreach (MeshBatch batch in visible.Batches)
         {
-            Renderer r = renderers[i];
-            if (!r.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            if (r.Material.Color.A < 0.999f)
-            {
-                _transparent.Add(new DepthItem(Vector3.Transform(r.Node.Position, view).Z, r));
-                continue;
-            }
-
-            DrawOne(r);
+            DrawBatch(batch);
         }
 
-        if (_transparent.Count == 0)
+        DrawCharacter(visible.Character);
+        if (visible.Transparent.Count == 0)
         {
             return;
         }
 
-        _transparent.Sort(DepthItem.FarFirst);
         Rlgl.DisableDepthMask();
-        foreach (DepthItem item in _transparent)
+        foreach (DepthItem item in visible.Transparent)
         {
-            DrawOne(item.Renderer);
+            DrawLit(item.Renderer);
         }
 
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawOne(Renderer r)
+    /// <inheritdoc/>
+    public void Dispose() => _instanced.Dispose();
+
+    private void DrawBatch(MeshBatch batch)
+    {
+        BatchKey k = batch.Key;
+        Mesh mesh = _meshes[k.Shape, k.Detail];
+        if (batch.Count == 1)
+        {
+            _shader.SetObject(k.Color, k.Emission, k.Flash, k.Unlit);
+            Raylib.DrawMesh(mesh, _shader.Material, batch.Transforms[0]);
+        }
+        else
+        {
+            _instanced.SetObject(k.Color, k.Emission, k.Flash, k.Unlit);
+            Raylib.DrawMeshInstanced(mesh, _instanced.Material, batch.TransformArray, batch.Count);
+        }
+
+        DrawCalls++;
+    }
+
+    /// <remarks>
+    /// A flat tint first with the depth test off, then the character as usual: where nothing is in front the
+    /// lit parts cover the tint, and where enemies or walls hide the character the tint stays.
+    /// </remarks>
+    private void DrawCharacter(IReadOnlyList<Renderer> parts)
+    {
+        if (parts.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DisableDepthTest();
+        for (int i = 0; i < parts.Count; i++)
+        {
+            DrawOne(parts[i], OutlineTint, PColor.Clear, 0f, unlit: true);
+        }
+
+        Rlgl.EnableDepthTest();
+        for (int i = 0; i < parts.Count; i++)
+        {
+            DrawLit(parts[i]);
+        }
+    }
+
+    private void DrawLit(Renderer r)
     {
         PMaterial m = r.Material;
-        _shader.SetObject(m.Color, m.Emission, r.Flash, m.Unlit);
+        DrawOne(r, m.Color, m.Emission, r.Flash, m.Unlit);
+    }
+
+    private void DrawOne(Renderer r, PColor color, PColor emission, float flash, bool unlit)
+    {
+        _shader.SetObject(color, emission, flash, unlit);
         Raylib.DrawMesh(_meshes[r.Shape], _shader.Material, Matrix4x4.Transpose(r.Node.LocalToWorld));
-        DrawnCount++;
+        DrawCalls++;
     }
 }

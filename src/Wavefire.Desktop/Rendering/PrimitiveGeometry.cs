@@ -5,19 +5,25 @@ namespace Wavefire.Desktop.Rendering;
 /// <summary>Low-poly geometry for each primitive shape, centred on the node and filling its unit box.</summary>
 public static class PrimitiveGeometry
 {
-    private const int Slices = 12;
+    /// <summary>True for the shapes whose geometry depends on the detail: the cube and the plane are the same at every detail.</summary>
+    public static bool IsRound(PrimitiveShape shape) => shape is not (PrimitiveShape.Cube or PrimitiveShape.Plane);
 
-    /// <summary>Builds the geometry of <paramref name="shape"/>.</summary>
-    public static MeshGeometry Build(PrimitiveShape shape) => shape switch
+    /// <summary>Builds the geometry of <paramref name="shape"/>; <paramref name="detail"/> sets how round the round ones are.</summary>
+    public static MeshGeometry Build(PrimitiveShape shape, MeshDetail detail = MeshDetail.Full)
     {
-        PrimitiveShape.Cube => Cube(),
-        PrimitiveShape.Sphere => LatLong(rings: 8, halfHeight: 0f),
-        PrimitiveShape.Cylinder => Cylinder(),
-        PrimitiveShape.Capsule => LatLong(rings: 8, halfHeight: 0.5f),
-        PrimitiveShape.Cone => Cone(),
-        PrimitiveShape.Plane => Plane(),
-        _ => Cube(),
-    };
+        int slices = detail == MeshDetail.Full ? 12 : 6;
+        int rings = detail == MeshDetail.Full ? 8 : 4;
+        return shape switch
+        {
+            PrimitiveShape.Cube => Cube(),
+            PrimitiveShape.Sphere => LatLong(rings, slices, halfHeight: 0f),
+            PrimitiveShape.Cylinder => Cylinder(slices),
+            PrimitiveShape.Capsule => LatLong(rings, slices, halfHeight: 0.5f),
+            PrimitiveShape.Cone => Cone(slices),
+            PrimitiveShape.Plane => Plane(),
+            _ => Cube(),
+        };
+    }
 
     private static MeshGeometry Cube()
     {
@@ -49,7 +55,7 @@ public static class PrimitiveGeometry
     }
 
     /// <summary>A sphere of radius 0.5, or a capsule when its two halves sit <paramref name="halfHeight"/> above and below the centre.</summary>
-    private static MeshGeometry LatLong(int rings, float halfHeight)
+    private static MeshGeometry LatLong(int rings, int slices, float halfHeight)
     {
         var g = new MeshGeometry();
         int half = rings / 2;
@@ -61,9 +67,9 @@ public static class PrimitiveGeometry
             float phi = MathF.PI * ring / rings;
             float offset = halfHeight > 0 ? (row <= half ? halfHeight : -halfHeight) : 0f;
             start[row] = (ushort)g.Positions.Count;
-            for (int s = 0; s <= Slices; s++)
+            for (int s = 0; s <= slices; s++)
             {
-                float theta = 2 * MathF.PI * s / Slices;
+                float theta = 2 * MathF.PI * s / slices;
                 var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
                 g.Vertex((n * 0.5f) + new Vector3(0, offset, 0), n);
             }
@@ -71,7 +77,7 @@ public static class PrimitiveGeometry
 
         for (int row = 0; row < rows - 1; row++)
         {
-            for (int s = 0; s < Slices; s++)
+            for (int s = 0; s < slices; s++)
             {
                 ushort a = (ushort)(start[row] + s);
                 ushort b = (ushort)(start[row + 1] + s);
@@ -83,13 +89,13 @@ public static class PrimitiveGeometry
         return g;
     }
 
-    private static MeshGeometry Cylinder()
+    private static MeshGeometry Cylinder(int slices)
     {
         var g = new MeshGeometry();
-        for (int s = 0; s < Slices; s++)
+        for (int s = 0; s < slices; s++)
         {
-            Vector3 r0 = Rim(s);
-            Vector3 r1 = Rim(s + 1);
+            Vector3 r0 = Rim(s, slices);
+            Vector3 r1 = Rim(s + 1, slices);
             ushort a = g.Vertex(r0 + new Vector3(0, -0.5f, 0), r0);
             ushort b = g.Vertex(r1 + new Vector3(0, -0.5f, 0), r1);
             ushort c = g.Vertex(r1 + new Vector3(0, 0.5f, 0), r1);
@@ -97,20 +103,20 @@ public static class PrimitiveGeometry
             g.Quad(a, b, c, d);
         }
 
-        Cap(g, 0.5f, Vector3.UnitY);
-        Cap(g, -0.5f, -Vector3.UnitY);
+        Cap(g, 0.5f, Vector3.UnitY, slices);
+        Cap(g, -0.5f, -Vector3.UnitY, slices);
         return g;
     }
 
-    private static MeshGeometry Cone()
+    private static MeshGeometry Cone(int slices)
     {
         var g = new MeshGeometry();
         var apex = new Vector3(0, 0.5f, 0);
-        for (int s = 0; s < Slices; s++)
+        for (int s = 0; s < slices; s++)
         {
-            Vector3 r0 = Rim(s);
-            Vector3 r1 = Rim(s + 1);
-            Vector3 mid = Rim(s + 0.5f);
+            Vector3 r0 = Rim(s, slices);
+            Vector3 r1 = Rim(s + 1, slices);
+            Vector3 mid = Rim(s + 0.5f, slices);
 
             // Slant normals: the side rises 1 over a run of 0.5.
             Vector3 n0 = (r0 * 2f) + new Vector3(0, 0.5f, 0);
@@ -119,22 +125,22 @@ public static class PrimitiveGeometry
             g.Triangle(g.Vertex(r0 - apex, n0), g.Vertex(r1 - apex, n1), g.Vertex(apex, nm));
         }
 
-        Cap(g, -0.5f, -Vector3.UnitY);
+        Cap(g, -0.5f, -Vector3.UnitY, slices);
         return g;
     }
 
-    private static void Cap(MeshGeometry g, float y, Vector3 n)
+    private static void Cap(MeshGeometry g, float y, Vector3 n, int slices)
     {
         ushort centre = g.Vertex(new Vector3(0, y, 0), n);
-        for (int s = 0; s < Slices; s++)
+        for (int s = 0; s < slices; s++)
         {
-            g.Triangle(centre, g.Vertex(Rim(s) + new Vector3(0, y, 0), n), g.Vertex(Rim(s + 1) + new Vector3(0, y, 0), n));
+            g.Triangle(centre, g.Vertex(Rim(s, slices) + new Vector3(0, y, 0), n), g.Vertex(Rim(s + 1, slices) + new Vector3(0, y, 0), n));
         }
     }
 
-    private static Vector3 Rim(float slice)
+    private static Vector3 Rim(float slice, int slices)
     {
-        float theta = 2 * MathF.PI * slice / Slices;
+        float theta = 2 * MathF.PI * slice / slices;
         return new Vector3(MathF.Cos(theta) * 0.5f, 0, MathF.Sin(theta) * 0.5f);
     }
 }

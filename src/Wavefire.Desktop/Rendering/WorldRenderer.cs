@@ -19,6 +19,7 @@ public sealed class WorldRenderer : IDisposable
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.4f, -1f, 0.3f));
     private readonly MeshLibrary _meshes = new();
     private readonly LitShader _shader = new();
+    private readonly VisibleSet _visible = new();
     private readonly MeshPass _meshPass;
     private readonly ParticlePass _particlePass;
     private readonly WorldTextPass _textPass;
@@ -41,8 +42,14 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>The shake and other screen effects.</summary>
     public RenderEffects Effects { get; }
 
-    /// <summary>Meshes drawn in the last frame.</summary>
-    public int DrawnMeshes => _meshPass.DrawnCount;
+    /// <summary>Meshes inside the view in the last frame.</summary>
+    public int DrawnMeshes => _visible.MeshesVisible;
+
+    /// <summary>Meshes left out of the last frame as outside the view.</summary>
+    public int CulledMeshes => _visible.MeshesCulled;
+
+    /// <summary>Mesh draw calls of the last frame.</summary>
+    public int DrawCalls => _meshPass.DrawCalls;
 
     /// <summary>Clears the screen and draws the world as the main camera sees it (only the clear without a camera).</summary>
     public void Draw(World world)
@@ -58,24 +65,26 @@ public sealed class WorldRenderer : IDisposable
 
         Raylib.ClearBackground(Colors.ToRaylib(camera.Background));
         Matrix4x4 view = camera.ViewMatrix * Matrix4x4.CreateTranslation(-Effects.ViewOffset());
+        Matrix4x4 projection = camera.ProjectionMatrix;
         FrameLighting lighting = Lighting(world, camera);
+        _visible.Gather(world, view, projection);
 
         Raylib.BeginMode3D(_placeholder);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
 
         // The left-handed projection mirrors the image, so outside faces arrive wound clockwise.
         Rlgl.SetCullFace(CullFront);
-        _meshPass.Draw(world, lighting, view);
+        _meshPass.Draw(_visible, lighting);
         _particlePass.Draw(world, lighting, camera.Node.Rotation);
         Rlgl.SetCullFace(CullBack);
-        ImmediatePass.Draw(world, camera.Node.Position, camera.Node.Rotation);
+        ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation);
         Raylib.EndMode3D();
 
         if (!_cover.Covers(world))
         {
             _canvasPass.Draw(world, CanvasRenderMode.WorldSpace, camera);
-            _textPass.Draw(world, camera);
+            _textPass.Draw(world, _visible.Texts, camera);
         }
 
         _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
@@ -84,6 +93,7 @@ public sealed class WorldRenderer : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
+        _meshPass.Dispose();
         _particlePass.Dispose();
         _shader.Dispose();
         _meshes.Dispose();

@@ -17,19 +17,13 @@ public sealed class WorldTextPass
         _fonts = fonts;
     }
 
-    /// <summary>Draws every active text mesh as seen by <paramref name="camera"/>.</summary>
-    public void Draw(World world, Camera camera)
+    /// <summary>Draws the <paramref name="texts"/> in view as seen by <paramref name="camera"/>.</summary>
+    public void Draw(World world, IReadOnlyList<TextMesh> texts, Camera camera)
     {
         float pixelsPerUnitAtOne = world.Screen.Height * 0.5f / MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
-        IReadOnlyList<TextMesh> texts = world.Rendering.Texts;
         for (int i = 0; i < texts.Count; i++)
         {
             TextMesh t = texts[i];
-            if (!t.IsActiveAndEnabled || t.Text.Length == 0)
-            {
-                continue;
-            }
-
             Vector3 p = camera.WorldToScreenPoint(t.Node.Position);
             if (p.Z <= camera.NearClip)
             {

@@ -1,40 +1,71 @@
 using System.Globalization;
+using System.Text;
 
 namespace Wavefire.Desktop.Window;
 
-/// <summary>Collects frame times and reports the median and the 95th percentile.</summary>
+/// <summary>Collects each frame's time, draw submission time and draw counts, and reports their spread at exit.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> _milliseconds;
+    private readonly List<double> _frameMs;
+    private readonly List<double> _submitMs;
+    private readonly List<double> _drawCalls;
+    private readonly List<double> _drawn;
+    private readonly List<double> _culled;
 
     /// <summary>Creates a collector with room for <paramref name="capacity"/> frames.</summary>
     public FrameStats(int capacity)
     {
-        _milliseconds = new List<double>(capacity);
+        _frameMs = new List<double>(capacity);
+        _submitMs = new List<double>(capacity);
+        _drawCalls = new List<double>(capacity);
+        _drawn = new List<double>(capacity);
+        _culled = new List<double>(capacity);
     }
 
     /// <summary>Frames recorded.</summary>
-    public int Count => _milliseconds.Count;
+    public int Count => _frameMs.Count;
 
-    /// <summary>Records one frame's duration.</summary>
-    public void Add(double seconds) => _milliseconds.Add(seconds * 1000.0);
-
-    /// <summary>The value below which <paramref name="fraction"/> of the frames lie (nearest rank).</summary>
-    public double Percentile(double fraction)
+    /// <summary>Records one frame: its whole duration, the time spent handing the drawing to the graphics driver, and the mesh counts.</summary>
+    public void Add(double frameSeconds, double submitSeconds, int drawCalls, int meshesDrawn, int meshesCulled)
     {
-        if (_milliseconds.Count == 0)
+        _frameMs.Add(frameSeconds * 1000.0);
+        _submitMs.Add(submitSeconds * 1000.0);
+        _drawCalls.Add(drawCalls);
+        _drawn.Add(meshesDrawn);
+        _culled.Add(meshesCulled);
+    }
+
+    /// <summary>The report: frame time, draw submission time, draw calls and meshes drawn and culled, as median, p95 and max.</summary>
+    public string Summary()
+    {
+        var text = new StringBuilder();
+        text.Append(CultureInfo.InvariantCulture, $"frame stats over {Count} frames (median / p95 / max):");
+        Line(text, "frame time", _frameMs, "0.00", " ms");
+        Line(text, "draw submission", _submitMs, "0.00", " ms");
+        Line(text, "mesh draw calls", _drawCalls, "0", string.Empty);
+        Line(text, "meshes drawn", _drawn, "0", string.Empty);
+        Line(text, "meshes culled", _culled, "0", string.Empty);
+        return text.ToString();
+    }
+
+    private static void Line(StringBuilder text, string name, List<double> values, string format, string unit)
+    {
+        string Show(double v) => v.ToString(format, CultureInfo.InvariantCulture) + unit;
+        text.AppendLine();
+        text.Append(CultureInfo.InvariantCulture, $"  {name,-16} {Show(Percentile(values, 0.5))} / {Show(Percentile(values, 0.95))} / {Show(Percentile(values, 1.0))}");
+    }
+
+    /// <summary>Nearest rank: the value below which <paramref name="fraction"/> of the values lie.</summary>
+    private static double Percentile(List<double> values, double fraction)
+    {
+        if (values.Count == 0)
         {
             return 0;
         }
 
-        double[] sorted = [.. _milliseconds];
+        double[] sorted = [.. values];
         Array.Sort(sorted);
         int rank = (int)Math.Ceiling(fraction * sorted.Length) - 1;
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
-
-    /// <summary>One line: frames, median and 95th percentile in milliseconds.</summary>
-    public string Summary() => string.Create(
-        CultureInfo.InvariantCulture,
-        $"frame time over {Count} frames: median {Percentile(0.5):0.00} ms, p95 {Percentile(0.95):0.00} ms");
 }

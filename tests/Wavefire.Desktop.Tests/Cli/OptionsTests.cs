@@ -33,6 +33,38 @@ public sealed class OptionsTests
         Assert.Equal(300, o.BenchPrimitives);
     }
 
+    [Theory]
+    [InlineData("--scene Horde --frame-stats", 0, true)]
+    [InlineData("--scene Horde --horde 1000", 1000, false)]
+    [InlineData("--horde=50 --scene=Horde --frame-stats", 50, true)]
+    public void The_horde_scene_its_size_and_the_frame_statistics_are_understood(string line, int enemies, bool stats)
+    {
+        Assert.True(Options.TryParse(Split(line), out Options o, out string error), error);
+        Assert.Equal("Horde", o.Scene);
+        Assert.True(SceneCatalog.Has(o.Scene!));
+        Assert.Equal(enemies == 0 ? null : enemies, o.HordeEnemies);
+        Assert.Equal(stats, o.FrameStats);
+    }
+
+    [Theory]
+    [InlineData("--horde", "--horde needs a value")]
+    [InlineData("--horde 0", "--horde needs a whole number of at least 1")]
+    [InlineData("--horde many", "--horde needs a whole number")]
+    [InlineData("--frame-stats=1", "--frame-stats takes no value")]
+    public void A_bad_horde_size_or_frame_statistics_value_is_refused(string line, string message)
+    {
+        Assert.False(Options.TryParse(Split(line), out _, out string error));
+        Assert.Contains(message, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--scene NAME")]
+    [InlineData("Horde (")]
+    [InlineData("--horde N")]
+    [InlineData("--frame-stats")]
+    public void The_usage_lists_the_horde_and_the_frame_statistics(string text) =>
+        Assert.Contains(text, Usage.Text(new AppPaths("d", "c", "s")), StringComparison.Ordinal);
+
     [Fact]
     public void The_console_shows_only_warnings_and_errors_unless_verbose_is_given()
     {

@@ -5,13 +5,28 @@ namespace Wavefire.Desktop.Tests.Rendering;
 
 public sealed class PrimitiveGeometryTests
 {
-    public static TheoryData<PrimitiveShape> Shapes => [.. Enum.GetValues<PrimitiveShape>()];
+    public static TheoryData<PrimitiveShape, MeshDetail> Shapes
+    {
+        get
+        {
+            var data = new TheoryData<PrimitiveShape, MeshDetail>();
+            foreach (MeshDetail detail in Enum.GetValues<MeshDetail>())
+            {
+                foreach (PrimitiveShape shape in Enum.GetValues<PrimitiveShape>())
+                {
+                    data.Add(shape, detail);
+                }
+            }
+
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_triangle_faces_outward_with_unit_normals(PrimitiveShape shape)
+    public void Every_triangle_faces_outward_with_unit_normals(PrimitiveShape shape, MeshDetail detail)
     {
-        MeshGeometry g = PrimitiveGeometry.Build(shape);
+        MeshGeometry g = PrimitiveGeometry.Build(shape, detail);
         Assert.InRange(g.TriangleCount, 2, 600);
         for (int t = 0; t < g.Indices.Count; t += 3)
         {
@@ -40,7 +55,27 @@ public sealed class PrimitiveGeometryTests
     [InlineData(PrimitiveShape.Capsule, 1f, 2f)]
     public void Shapes_are_centred_and_fill_their_documented_size(PrimitiveShape shape, float width, float height)
     {
-        MeshGeometry g = PrimitiveGeometry.Build(shape);
+        foreach (MeshDetail detail in Enum.GetValues<MeshDetail>())
+        {
+            AssertFills(PrimitiveGeometry.Build(shape, detail), width, height);
+        }
+    }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere)]
+    [InlineData(PrimitiveShape.Capsule)]
+    [InlineData(PrimitiveShape.Cylinder)]
+    [InlineData(PrimitiveShape.Cone)]
+    public void Coarse_round_shapes_carry_about_half_the_vertices_or_fewer(PrimitiveShape shape)
+    {
+        int full = PrimitiveGeometry.Build(shape, MeshDetail.Full).Positions.Count;
+        int coarse = PrimitiveGeometry.Build(shape, MeshDetail.Coarse).Positions.Count;
+        Assert.True(coarse <= full * 0.55f, $"{shape}: {coarse} coarse vertices against {full}");
+        Assert.True(PrimitiveGeometry.IsRound(shape));
+    }
+
+    private static void AssertFills(MeshGeometry g, float width, float height)
+    {
         Vector3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (Vector3 p in g.Positions)
         {

@@ -1,0 +1,193 @@
+using System.Runtime.InteropServices;
+using Wavefire.Game;
+using Wavefire.Platform;
+using Wavefire.Platform.Rendering;
+using Wavefire.Platform.Scene;
+
+namespace Wavefire.Desktop.Rendering;
+
+/// <summary>What one frame draws: the meshes, sprites and texts inside the view, with repeated meshes grouped into batches.</summary>
+/// <remarks>
+/// Gathering touches no graphics state, so what is drawn can be checked without a window. The character's own
+/// opaque parts are kept apart: they are drawn one by one, twice, to show their outline through what hides them.
+/// </remarks>
+public sealed class VisibleSet
+{
+    /// <summary>A mesh whose bounding ball is narrower than this many pixels across would colour a pixel at most: it is left out.</summary>
+    public const float SmallestPixels = 1f;
+
+    /// <summary>A mesh whose bounding ball is narrower than this many pixels across is drawn with coarse geometry.</summary>
+    public const float CoarseBelowPixels = 12f;
+
+    private readonly List<MeshBatch> _batches = [];
+    private readonly Dictionary<BatchKey, int> _batchOfKey = [];
+    private readonly List<DepthItem> _transparent = [];
+    private readonly List<Renderer> _character = [];
+    private readonly List<SpriteRenderer> _sprites = [];
+    private readonly List<TextMesh> _texts = [];
+    private int _batchCount;
+
+    /// <summary>The opaque batches of this frame, the character's parts excluded.</summary>
+    public ReadOnlySpan<MeshBatch> Batches => CollectionsMarshal.AsSpan(_batches)[.._batchCount];
+
+    /// <summary>See-through meshes inside the view, farthest first.</summary>
+    public IReadOnlyList<DepthItem> Transparent => _transparent;
+
+    /// <summary>The character's opaque parts inside the view.</summary>
+    public IReadOnlyList<Renderer> Character => _character;
+
+    /// <summary>Sprites inside the view.</summary>
+    public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
+
+    /// <summary>World texts inside the view.</summary>
+    public IReadOnlyList<TextMesh> Texts => _texts;
+
+    /// <summary>Active meshes inside the view.</summary>
+    public int MeshesVisible { get; private set; }
+
+    /// <summary>Active meshes left out because they lie outside the view or are too small to see.</summary>
+    public int MeshesCulled { get; private set; }
+
+    /// <summary>Collects what the camera seeing through <paramref name="view"/> and <paramref name="projection"/> can see.</summary>
+    public void Gather(World world, Matrix4x4 view, Matrix4x4 projection)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var frustum = new ViewFrustum(view * projection);
+
+        // Pixels across per unit of width, one unit in front of the eye.
+        float pixelsPerUnit = projection.M22 * world.Screen.Height * 0.5f;
+        GatherMeshes(world.Rendering.Renderers, frustum, view, pixelsPerUnit);
+        GatherSprites(world.Rendering.Sprites, frustum);
+        GatherTexts(world.Rendering.Texts, frustum);
+    }
+
+    private static bool IsCharacterPart(Node node)
+    {
+        for (Node? n = node; n != null; n = n.Parent)
+        {
+            if (n.Tag == CONSTtag.Playertag)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The diameter in pixels of the ball around the box of <paramref name="half"/> placed by <paramref name="model"/>.</summary>
+    private static float PixelsAcross(in Matrix4x4 model, Vector3 half, Matrix4x4 view, float pixelsPerUnit)
+    {
+        float radiusSquared = (new Vector3(model.M11, model.M12, model.M13) * half.X).LengthSquared()
+            + (new Vector3(model.M21, model.M22, model.M23) * half.Y).LengthSquared()
+            + (new Vector3(model.M31, model.M32, model.M33) * half.Z).LengthSquared();
+        float depth = Vector3.Transform(model.Translation, view).Z;
+        float radius = MathF.Sqrt(radiusSquared);
+
+        // Anything reaching the eye's plane is treated as large.
+        return depth <= radius ? float.MaxValue : 2f * radius * pixelsPerUnit / depth;
+    }
+
+    private void GatherMeshes(IReadOnlyList<Renderer> renderers, in ViewFrustum frustum, Matrix4x4 view, float pixelsPerUnit)
+    {
+        _batchCount = 0;
+        _batchOfKey.Clear();
+        _transparent.Clear();
+        _character.Clear();
+        MeshesVisible = 0;
+        MeshesCulled = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            Renderer r = renderers[i];
+            if (!r.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            Matrix4x4 model = r.Node.LocalToWorld;
+            Vector3 half = ShapeBounds.HalfExtents(r.Shape);
+            float pixels = frustum.Intersects(model, half) ? PixelsAcross(model, half, view, pixelsPerUnit) : 0f;
+            if (pixels < SmallestPixels)
+            {
+                MeshesCulled++;
+                continue;
+            }
+
+            MeshesVisible++;
+            if (r.Material.Color.A < 0.999f)
+            {
+                _transparent.Add(new DepthItem(Vector3.Transform(model.Translation, view).Z, r));
+            }
+            else if (IsCharacterPart(r.Node))
+            {
+                _character.Add(r);
+            }
+            else
+            {
+                bool coarse = pixels < CoarseBelowPixels && PrimitiveGeometry.IsRound(r.Shape);
+                BatchFor(BatchKey.Of(r, coarse ? MeshDetail.Coarse : MeshDetail.Full)).Add(model);
+            }
+        }
+
+        _transparent.Sort(DepthItem.FarFirst);
+    }
+
+    private MeshBatch BatchFor(BatchKey key)
+    {
+        if (_batchOfKey.TryGetValue(key, out int index))
+        {
+            return _batches[index];
+        }
+
+        if (_batchCount == _batches.Count)
+        {
+            _batches.Add(new MeshBatch());
+        }
+
+        MeshBatch batch = _batches[_batchCount];
+        batch.Reset(key);
+        _batchOfKey.Add(key, _batchCount++);
+        return batch;
+    }
+
+    private void GatherSprites(IReadOnlyList<SpriteRenderer> sprites, in ViewFrustum frustum)
+    {
+        _sprites.Clear();
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            SpriteRenderer s = sprites[i];
+            if (!s.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            Vector3 scale = Vector3.Abs(s.Node.LossyScale);
+
+            // Half the diagonal of the unit square, whichever way it faces.
+            float radius = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)) * 0.71f;
+            if (frustum.Intersects(s.Node.LocalToWorld.Translation, radius))
+            {
+                _sprites.Add(s);
+            }
+        }
+    }
+
+    private void GatherTexts(IReadOnlyList<TextMesh> texts, in ViewFrustum frustum)
+    {
+        _texts.Clear();
+        for (int i = 0; i < texts.Count; i++)
+        {
+            TextMesh t = texts[i];
+            if (!t.IsActiveAndEnabled || t.Text.Length == 0)
+            {
+                continue;
+            }
+
+            // Generous: a letter is never wider than it is tall, and the anchor may sit at either end.
+            float radius = t.CharacterSize * MathF.Abs(t.Node.LossyScale.Y) * (t.Text.Length + 1);
+            if (frustum.Intersects(t.Node.Position, radius))
+            {
+                _texts.Add(t);
+            }
+        }
+    }
+}

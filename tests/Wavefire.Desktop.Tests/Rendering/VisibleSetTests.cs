@@ -1,0 +1,232 @@
+using Wavefire.Content;
+using Wavefire.Content.Tests;
+using Wavefire.Desktop.Rendering;
+using Wavefire.Game;
+using Wavefire.Platform.Rendering;
+
+namespace Wavefire.Desktop.Tests.Rendering;
+
+/// <summary>What a frame gathers for drawing: only what the camera can see, with repeated meshes grouped.</summary>
+public sealed class VisibleSetTests : IDisposable
+{
+    private static readonly Material Red = new("Red", new Color(1f, 0f, 0f));
+    private readonly World _world = TestWorld.Create();
+    private readonly Camera _camera;
+    private readonly VisibleSet _visible = new();
+
+    public VisibleSetTests()
+    {
+        // At the origin looking along +Z: 60° tall, near 0.3, far 500.
+        _camera = new Node(_world, "Eye") { Tag = "MainCamera" }.AddComponent<Camera>();
+    }
+
+    public void Dispose() => _world.Shutdown();
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, 1f, true)]
+    [InlineData(0f, 0f, -10f, 1f, false)]
+    [InlineData(40f, 0f, 10f, 1f, false)]
+    [InlineData(0f, -30f, 10f, 1f, false)]
+    [InlineData(0f, 0f, 520f, 1f, false)]
+    [InlineData(0f, 0f, 0.1f, 1f, true)]
+    [InlineData(14f, 0f, 10f, 10f, true)]
+    public void A_mesh_is_drawn_only_when_some_of_it_is_in_view(float x, float y, float z, float size, bool seen)
+    {
+        Mesh(PrimitiveShape.Cube, new Vector3(x, y, z), Red).Node.LocalScale = new Vector3(size);
+        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 5f), Red);
+
+        Gather();
+
+        Assert.Equal(seen ? 2 : 1, _visible.MeshesVisible);
+        Assert.Equal(seen ? 0 : 1, _visible.MeshesCulled);
+        Assert.Equal(seen ? 2 : 1, Batched());
+    }
+
+    [Fact]
+    public void A_tall_capsule_reaching_into_view_from_below_is_kept()
+    {
+        // Its centre is out of view, but the capsule is two units tall for a unit of scale.
+        Renderer capsule = Mesh(PrimitiveShape.Capsule, new Vector3(0f, -9.5f, 10f), Red);
+        capsule.Node.LocalScale = new Vector3(1f, 6f, 1f);
+
+        Gather();
+
+        Assert.Equal(1, _visible.MeshesVisible);
+    }
+
+    [Fact]
+    public void Inactive_meshes_are_neither_drawn_nor_counted_as_culled()
+    {
+        Mesh(PrimitiveShape.Cube, new Vector3(0f, 0f, 10f), Red).Enabled = false;
+        Mesh(PrimitiveShape.Cube, new Vector3(0f, 0f, -10f), Red).Node.SetActive(false);
+
+        Gather();
+
+        Assert.Equal(0, _visible.MeshesVisible + _visible.MeshesCulled);
+        Assert.Equal(0, _visible.Batches.Length);
+    }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, 3f, MeshDetail.Full)]
+    [InlineData(PrimitiveShape.Sphere, 150f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Capsule, 150f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Cube, 150f, MeshDetail.Full)]
+    public void Round_meshes_a_few_pixels_across_are_drawn_coarse(PrimitiveShape shape, float distance, MeshDetail detail)
+    {
+        Mesh(shape, new Vector3(0f, 0f, distance), Red);
+
+        Gather();
+
+        Assert.Equal(detail, Assert.Single(_visible.Batches.ToArray()).Key.Detail);
+    }
+
+    [Fact]
+    public void A_mesh_smaller_than_a_pixel_is_left_out()
+    {
+        // A 1 cm bead at 60 m covers a fraction of one pixel on any screen the game allows.
+        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 60f), Red).Node.LocalScale = new Vector3(0.01f);
+        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 60f), Red);
+
+        Gather();
+
+        Assert.Equal(1, _visible.MeshesVisible);
+        Assert.Equal(1, _visible.MeshesCulled);
+    }
+
+    [Fact]
+    public void Meshes_of_one_shape_and_one_surface_share_a_batch_and_any_difference_splits_them()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            Mesh(PrimitiveShape.Cube, new Vector3(i - 2f, 0f, 12f), Red);
+        }
+
+        Mesh(PrimitiveShape.Cube, new Vector3(0f, 2f, 12f), new Material("Red copy", Red.Color));
+        Mesh(PrimitiveShape.Sphere, new Vector3(0f, -2f, 12f), Red);
+        Mesh(PrimitiveShape.Cube, new Vector3(2f, 2f, 12f), new Material("Blue", new Color(0f, 0f, 1f)));
+        Mesh(PrimitiveShape.Cube, new Vector3(-2f, 2f, 12f), Red).Flash = 0.5f;
+        Mesh(PrimitiveShape.Cube, new Vector3(-2f, -2f, 12f), new Material("Glow", Red.Color) { Emission = new Color(1f, 1f, 0f) });
+
+        Gather();
+
+        var sizes = new Dictionary<string, int>();
+        foreach (MeshBatch b in _visible.Batches)
+        {
+            sizes[$"{b.Key.Shape} {b.Key.Color.B} {b.Key.Flash} {b.Key.Emission.G}"] = b.Count;
+        }
+
+        Assert.Equal(5, sizes.Count);
+        Assert.Equal(6, sizes["Cube 0 0 0"]);
+        Assert.Equal(1, sizes["Sphere 0 0 0"]);
+        Assert.Equal(1, sizes["Cube 1 0 0"]);
+        Assert.Equal(1, sizes["Cube 0 0.5 0"]);
+        Assert.Equal(1, sizes["Cube 0 0 1"]);
+    }
+
+    [Fact]
+    public void A_batch_keeps_each_members_placement()
+    {
+        Mesh(PrimitiveShape.Cube, new Vector3(1f, 2f, 10f), Red);
+        Mesh(PrimitiveShape.Cube, new Vector3(-1f, 0f, 20f), Red);
+
+        Gather();
+
+        MeshBatch batch = Assert.Single(_visible.Batches.ToArray());
+        Assert.Equal([new Vector3(1f, 2f, 10f), new Vector3(-1f, 0f, 20f)], batch.Transforms.ToArray().Select(static m => new Vector3(m.M14, m.M24, m.M34)));
+    }
+
+    [Fact]
+    public void See_through_meshes_stay_out_of_batches_and_come_farthest_first()
+    {
+        var glass = new Material("Glass", new Color(1f, 1f, 1f, 0.5f));
+        Renderer near = Mesh(PrimitiveShape.Cube, new Vector3(0f, 0f, 5f), glass);
+        Renderer far = Mesh(PrimitiveShape.Cube, new Vector3(0f, 0f, 30f), glass);
+        Mesh(PrimitiveShape.Cube, new Vector3(0f, 0f, -30f), glass);
+
+        Gather();
+
+        Assert.Equal([far, near], _visible.Transparent.Select(static t => t.Renderer));
+        Assert.Equal(0, _visible.Batches.Length);
+    }
+
+    [Fact]
+    public void Sprites_and_texts_out_of_view_are_left_out()
+    {
+        SpriteRenderer seen = new Node(_world, "Ring") { Position = new Vector3(0f, 0f, 10f) }.AddComponent<SpriteRenderer>();
+        new Node(_world, "Behind") { Position = new Vector3(0f, 0f, -10f) }.AddComponent<SpriteRenderer>();
+        TextMesh label = new Node(_world, "Label") { Position = new Vector3(2f, 1f, 10f) }.AddComponent<TextMesh>();
+        label.Text = "100";
+        TextMesh aside = new Node(_world, "Aside") { Position = new Vector3(90f, 0f, 10f) }.AddComponent<TextMesh>();
+        aside.Text = "100";
+
+        Gather();
+
+        Assert.Equal([seen], _visible.Sprites);
+        Assert.Equal([label], _visible.Texts);
+    }
+
+    [Fact]
+    public void In_the_shipped_arena_the_character_is_kept_apart_and_what_lies_outside_the_view_is_culled()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "data.json"), """{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47","Coin":40}""");
+        World world = ContentWorld.Create(data);
+        try
+        {
+            world.Scenes.LoadNow(GameContent.GameplayScene);
+            world.Play(80);
+            Tap.On(world, "PlayButton");
+            world.Play(100);
+            Camera eye = Camera.Main(world)!;
+
+            _visible.Gather(world, eye.ViewMatrix, eye.ProjectionMatrix);
+
+            Node character = PlayerController.Instance!.Node;
+            Assert.NotEmpty(_visible.Character);
+            Assert.All(_visible.Character, r => Assert.True(Below(r.Node, character)));
+            int batched = Batched();
+            Assert.Equal(_visible.MeshesVisible, batched + _visible.Character.Count + _visible.Transparent.Count);
+            Assert.True(_visible.MeshesCulled > 0, "the whole map counted as in view");
+            Assert.True(_visible.Batches.Length < batched, "no two of the arena's meshes shared a batch");
+        }
+        finally
+        {
+            world.Shutdown();
+        }
+    }
+
+    private static bool Below(Node node, Node root)
+    {
+        for (Node? n = node; n != null; n = n.Parent)
+        {
+            if (n == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Renderer Mesh(PrimitiveShape shape, Vector3 at, Material material)
+    {
+        MeshRenderer r = new Node(_world, shape.ToString()) { Position = at }.AddComponent<MeshRenderer>();
+        r.Shape = shape;
+        r.Material = material;
+        return r;
+    }
+
+    private void Gather() => _visible.Gather(_world, _camera.ViewMatrix, _camera.ProjectionMatrix);
+
+    private int Batched()
+    {
+        int n = 0;
+        foreach (MeshBatch b in _visible.Batches)
+        {
+            n += b.Count;
+        }
+
+        return n;
+    }
+}
