@@ -26,9 +26,13 @@ public abstract class Collider : Component
     [NonSerialized]
     internal Vector3 PreviousCenter;
 
-    /// <summary>The body resolved in the last physics step, or null.</summary>
+    /// <summary>The body this collider belongs to, once <see cref="BodyKnown"/>; or null.</summary>
     [NonSerialized]
     internal Rigidbody? Body;
+
+    /// <summary>False until <see cref="Body"/> is looked up, and again whenever a body is added or removed above the collider or its node changes parents.</summary>
+    [NonSerialized]
+    internal bool BodyKnown;
 
     /// <summary>True for a trigger volume (contacts, no push), false for a solid one.</summary>
     public bool IsTrigger { get; set; }
@@ -53,6 +57,8 @@ public abstract class Collider : Component
     internal override void Attached() => World.Physics.Add(this);
 
     internal override void Detached() => World.Physics.Remove(this);
+
+    internal override void ParentChanged() => BodyKnown = false;
 
     internal override void ActiveChanged()
     {
