@@ -62,6 +62,9 @@ public sealed partial class PhysicsWorld
             s.Collider = c;
             s.Body = body;
             s.Trigger = c.IsTrigger;
+            int layer = c.Node.Layer;
+            s.LayerBit = 1 << layer;
+            s.Meets = _meets[layer];
             s.NextInBody = -1;
             c.ComputeShape(out s.Shape);
             Vector3 motion = default;

@@ -94,7 +94,7 @@ internal sealed class SpatialHash
             {
                 for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
                 {
-                    _entries[_cursor[Hash(x, z)]++] = new Entry(i, x, z, s.Body, s.CellMinX, s.CellMinZ, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z);
+                    _entries[_cursor[Hash(x, z)]++] = new Entry(i, x, z, s.Body, s.LayerBit, s.Meets, s.CellMinX, s.CellMinZ, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z);
                 }
             }
         }
@@ -169,5 +169,5 @@ internal sealed class SpatialHash
     }
 
     /// <summary>One collider entered in one cell, with what the pair loop rejects on, so a bucket is read without jumping to the slots.</summary>
-    internal readonly record struct Entry(int Slot, int X, int Z, int Body, int CellMinX, int CellMinZ, float MinX, float MinZ, float MaxX, float MaxZ);
+    internal readonly record struct Entry(int Slot, int X, int Z, int Body, int LayerBit, int Meets, int CellMinX, int CellMinZ, float MinX, float MinZ, float MaxX, float MaxZ);
 }
