@@ -1,11 +1,19 @@
 namespace Wavefire.Platform.Animation;
 
 /// <summary>Poses animated models from their parameters each frame, after the routines.</summary>
-/// <remarks>Animators tick in the order they were attached; destroyed ones are dropped in place.</remarks>
+/// <remarks>
+/// Animators tick in the order they were attached; destroyed ones are dropped in place. Each frame
+/// every animator learns whether the main camera may see its model, so a controller can leave the
+/// bones of a model out of view alone: nothing reads them, and a crowd is mostly out of view.
+/// </remarks>
 public sealed class AnimationSystem
 {
+    /// <summary>How far outside the view a model still counts as seen: the largest model's reach, and then some for the camera's shake and follow.</summary>
+    public const float ViewMargin = 6f;
+
     private readonly World _world;
     private readonly List<Animator> _animators = [];
+    private ViewVolume _view;
 
     internal AnimationSystem(World world)
     {
@@ -16,6 +24,7 @@ public sealed class AnimationSystem
 
     internal void Update(float deltaTime)
     {
+        _view.Update(Rendering.Camera.Main(_world));
         int count = _animators.Count;
         int kept = 0;
         for (int i = 0; i < count; i++)
@@ -23,6 +32,7 @@ public sealed class AnimationSystem
             Animator a = _animators[i];
             if (a.IsActiveAndEnabled)
             {
+                a.InView = _view.MaySee(a.Node.Position, ViewMargin);
                 Tick(a, deltaTime);
             }
 

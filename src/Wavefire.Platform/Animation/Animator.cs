@@ -30,6 +30,11 @@ public sealed partial class Animator : Component
     /// <summary>Multiplies the time the controller sees; 0 freezes the pose.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>True when the main camera may see the model this frame (always, without a camera).</summary>
+    /// <remarks>A controller may skip writing the bones of an unseen model; its parameters and clocks go on.</remarks>
+    [field: NonSerialized]
+    public bool InView { get; internal set; } = true;
+
     /// <summary>Seconds of animator time (scaled by <see cref="Speed"/>) since it first ticked.</summary>
     [field: NonSerialized]
     public float Time { get; private set; }

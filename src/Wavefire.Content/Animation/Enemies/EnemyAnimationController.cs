@@ -45,6 +45,13 @@ public abstract class EnemyAnimationController : AnimationController
     {
         ArgumentNullException.ThrowIfNull(animator);
         EnemyMotion motion = Blend(animator, deltaTime);
+
+        // The pose follows from the blend alone, so an unseen model is posed afresh once it comes into view.
+        if (!animator.InView)
+        {
+            return;
+        }
+
         Span<BonePose> sum = stackalloc BonePose[_rig.Count];
         Span<BonePose> one = stackalloc BonePose[_rig.Count];
         for (int s = 0; s < StateCount; s++)

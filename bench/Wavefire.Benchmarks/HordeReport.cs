@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Wavefire.Benchmarks;
+
+/// <summary>A quick horde report: each case warmed up, then timed frame by frame with a stopwatch; median, 95th percentile and bytes per frame.</summary>
+internal static class HordeReport
+{
+    /// <summary>Frames played before measuring: past the first deaths (an enemy keeps its body 3 s) and the pools' growth.</summary>
+    public const int WarmUpFrames = 400;
+
+    private const int MeasuredFrames = 250;
+
+    private static readonly (int Enemies, int Bullets)[] Cases = [(100, 0), (100, 2000), (300, 0), (300, 2000), (1000, 0), (1000, 2000)];
+
+    /// <summary>Runs the cases named in <paramref name="args"/> as NxM (all six without any) and prints one line each.</summary>
+    public static void Run(string[] args)
+    {
+        var cases = new List<(int, int)>();
+        foreach (string arg in args)
+        {
+            string[] parts = arg.Split('x');
+            if (parts.Length == 2 && int.TryParse(parts[0], out int n) && int.TryParse(parts[1], out int m))
+            {
+                cases.Add((n, m));
+            }
+        }
+
+        Console.WriteLine($"{"enemies",8} {"bullets",8} {"median ms",10} {"p95 ms",8} {"B/frame",10} {"alive",6} {"flying",7} {"replaced",9}");
+        foreach ((int enemies, int bullets) in cases.Count > 0 ? cases : [.. Cases])
+        {
+            Measure(enemies, bullets);
+        }
+    }
+
+    private static void Measure(int enemies, int bullets)
+    {
+        var run = new HordeRun(enemies, bullets, WarmUpFrames);
+        int replacedBefore = run.Fight.Replaced;
+        var times = new double[MeasuredFrames];
+        long alive = 0;
+        long flying = 0;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            run.Step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            alive += run.Fight.Enemies;
+            flying += Content.Scenes.Horde.HordeFight.Bullets;
+        }
+
+        // The counts above allocate nothing, so the bytes are the frames' own.
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Array.Sort(times);
+        double median = times[MeasuredFrames / 2];
+        double p95 = times[(int)(MeasuredFrames * 0.95)];
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{enemies,8} {bullets,8} {median,10:F2} {p95,8:F2} {bytes / MeasuredFrames,10} {alive / MeasuredFrames,6} {flying / MeasuredFrames,7} {run.Fight.Replaced - replacedBefore,9}"));
+        run.Shutdown();
+    }
+}
