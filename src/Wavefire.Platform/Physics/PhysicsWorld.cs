@@ -55,6 +55,7 @@ public sealed partial class PhysicsWorld
 
         SolveBodies(deltaTime);
         FinishSlots();
+        ForgetChanges();
         FindPairs();
         EndStaleContacts();
         Dispatch();

@@ -165,6 +165,11 @@ public sealed partial class Node
         }
 
         _dirty = true;
+        if (HasCollider)
+        {
+            World.Physics.NodeChanged(this);
+        }
+
         foreach (Node child in _children)
         {
             child.MarkDirty();
