@@ -167,6 +167,10 @@ public sealed partial class Node
         }
 
         RefreshActive();
+        foreach (Component c in _components)
+        {
+            c.ParentChanged();
+        }
     }
 
     private void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 lossyScale)
