@@ -168,6 +168,10 @@ public sealed partial class Node
 
         ParentChanged();
         RefreshActive();
+        foreach (Component c in _components)
+        {
+            c.ParentChanged();
+        }
     }
 
     /// <summary>Tells every component of the subtree that the chain of ancestors above it changed.</summary>
