@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld
             if (delta != Vector3.Zero)
             {
                 body.Body.Node.Position += delta;
+                body.Moved = true;
             }
         }
     }

@@ -137,8 +137,6 @@ public sealed partial class PhysicsWorld
             ref ColliderSlot s = ref _slots[i];
             if (s.Body >= 0 && _bodySlots[s.Body].Dynamic)
             {
-                // The body's node was moved: read the pose back, so its next move is seen by ray casts.
-                s.Collider.ComputeShape(out s.Shape);
                 if (s.Swept)
                 {
                     s.SweepTo = s.Shape.Center;

@@ -10,12 +10,20 @@ public sealed partial class PhysicsWorld
     /// <summary>Counts steps for <see cref="Collider.ChangedEpoch"/>; a collider listed in this epoch is in <see cref="_changed"/>.</summary>
     private int _epoch = 1;
 
+    /// <summary>Whether some ray was cast since the last step; only then are changes listed in the next.</summary>
+    private bool _raysCast;
+
+    /// <summary>True while changes are listed: from the step after a ray was cast, for as long as rays keep being cast.</summary>
+    /// <remarks>A world that casts no rays pays nothing for them; a ray cast while changes were not listed scans every collider.</remarks>
+    internal bool IsTracking { get; private set; }
+
     /// <summary>The nearest solid collider along a ray.</summary>
     /// <remarks>
     /// Only enabled, active, non-trigger colliders whose node layer is in <paramref name="layerMask"/>
     /// are hit: triggers (bullets, pick-ups, camera volumes) never stop a ray. A collider the ray
     /// starts inside is not hit. Shapes are taken from the poses as they stand now: the ray walks the
-    /// last step's grid cell by cell, nearest first, and also tries every collider changed since.
+    /// last step's grid cell by cell, nearest first, and also tries every collider changed since
+    /// (see <see cref="IsTracking"/>).
     /// </remarks>
     /// <param name="origin">Where the ray starts.</param>
     /// <param name="direction">The ray's direction, any length; zero hits nothing.</param>
@@ -33,7 +41,8 @@ public sealed partial class PhysicsWorld
         }
 
         var ray = new Ray(origin, direction / length, layerMask, maxDistance);
-        if (BruteForce)
+        _raysCast = true;
+        if (BruteForce || !IsTracking)
         {
             foreach (Collider c in _colliders)
             {
@@ -67,7 +76,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Lists a collider as changed since the last step.</summary>
     internal void Changed(Collider c)
     {
-        if (c.ChangedEpoch != _epoch)
+        if (IsTracking && c.ChangedEpoch != _epoch)
         {
             c.ChangedEpoch = _epoch;
             _changed.Add(c);
@@ -88,10 +97,31 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Starts a new epoch once the step's grid holds every collider as it stands.</summary>
+    /// <remarks>
+    /// A node the step moved reports no further move until its pose is read again, so the colliders of
+    /// moved bodies stay listed as changed until the next step.
+    /// </remarks>
     private void ForgetChanges()
     {
         _changed.Clear();
         _epoch++;
+        IsTracking = _raysCast;
+        _raysCast = false;
+        if (!IsTracking)
+        {
+            return;
+        }
+
+        for (int bi = 0; bi < _bodyCount; bi++)
+        {
+            if (_bodySlots[bi].Moved)
+            {
+                for (int k = _bodySlots[bi].FirstCollider; k >= 0; k = _slots[k].NextInBody)
+                {
+                    Changed(_slots[k].Collider);
+                }
+            }
+        }
     }
 
     /// <summary>Visits the grid cells under the ray's path across the ground plane, nearest first, until the best hit is closer than the next cell.</summary>

@@ -77,9 +77,4 @@ public abstract class Component
     internal virtual void ActiveChanged()
     {
     }
-
-    /// <summary>Called when the component's node got another parent.</summary>
-    internal virtual void ParentChanged()
-    {
-    }
 }

@@ -166,12 +166,8 @@ public sealed partial class Node
             MarkDirty();
         }
 
-        ParentChanged();
         RefreshActive();
-        foreach (Component c in _components)
-        {
-            c.ParentChanged();
-        }
+        ParentChanged();
     }
 
     /// <summary>Tells every component of the subtree that the chain of ancestors above it changed.</summary>

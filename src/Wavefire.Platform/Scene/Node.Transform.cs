@@ -165,7 +165,7 @@ public sealed partial class Node
         }
 
         _dirty = true;
-        if (HasCollider)
+        if (HasCollider && World.Physics.IsTracking)
         {
             World.Physics.NodeChanged(this);
         }

@@ -19,6 +19,24 @@ public sealed class RayGridTests
         Parented,
     }
 
+    [Fact]
+    public void AWorldThatCastsNoRaysListsNoChangesAndAFirstRayStillHitsWhatStandsNow()
+    {
+        World world = TestWorld.Create();
+        BoxCollider wall = PhysicsScene.Box(world, "Wall", new Vector3(0, 0, 5), new Vector3(4, 2, 1));
+        world.StepPhysics(2);
+        Assert.False(world.Physics.IsTracking);
+
+        wall.Node.Position = new Vector3(0, 0, 8);
+        Assert.True(world.Physics.RayCast(Vector3.Zero, Vector3.UnitZ, 20f, Layers.All, out RaycastHit hit));
+        Assert.Equal(7.5f, hit.Distance, 3);
+
+        world.StepPhysics(1);
+        Assert.True(world.Physics.IsTracking);
+        world.StepPhysics(1);
+        Assert.False(world.Physics.IsTracking);
+    }
+
     [Theory]
     [InlineData(Between.Nothing)]
     [InlineData(Between.Moved)]
@@ -44,7 +62,12 @@ public sealed class RayGridTests
                     }
                 }
 
-                world.StepPhysics(3);
+                world.StepPhysics(2);
+
+                // Changes are listed for ray casts from the step after a first ray.
+                world.Physics.RayCast(Vector3.Zero, Vector3.UnitX, 1f, Layers.All, out _);
+                world.StepPhysics(1);
+                Assert.True(world.Physics.IsTracking);
                 Change(world, r, colliders, change);
                 int hits = 0;
                 for (int i = 0; i < 40; i++)
