@@ -46,6 +46,7 @@ public static class CameraRigBuilder
     private static void SeeThroughVolume(Node rig)
     {
         Node volume = rig.AddChild("CamVolume");
+        volume.Layer = Templates.GameLayers.CameraView;
         volume.AddComponent<Rigidbody>().IsKinematic = true;
         CapsuleCollider line = volume.AddComponent<CapsuleCollider>();
         line.IsTrigger = true;

@@ -18,6 +18,7 @@ public static class GameplaySceneBuilder
         Rand.Source = world.Random;
 
         GameLayers.Define();
+        LayerContacts.Apply(world.Physics);
         Holders holders = Holders.Build(world);
         Pools.Build(world, holders);
         PickupPool.Build(world, holders.Pickups);

@@ -28,8 +28,8 @@ public static class BulletTemplates
             bullet.AddComponent<Rigidbody>().IsKinematic = true;
 
             // Each dealer sits on its own child with its own volume, so it hears only its own contacts.
-            Dealer<DealToEnemies>(bullet, radius);
-            Dealer<DealToEnvironments>(bullet, radius);
+            Dealer<DealToEnemies>(bullet, radius, GameLayers.Bullet);
+            Dealer<DealToEnvironments>(bullet, radius, GameLayers.BulletImpact);
 
             // Capsules stand on Y: lie them along the flight axis.
             Node look = bullet.AddChild("Visual");
@@ -44,10 +44,11 @@ public static class BulletTemplates
         }
     }
 
-    private static void Dealer<T>(Node bullet, float radius)
+    private static void Dealer<T>(Node bullet, float radius, int layer)
         where T : DameDealer, new()
     {
         Node child = bullet.AddChild(typeof(T).Name);
+        child.Layer = layer;
         SphereCollider hit = child.AddComponent<SphereCollider>();
         hit.IsTrigger = true;
         hit.Radius = radius;

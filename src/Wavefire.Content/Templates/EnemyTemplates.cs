@@ -183,6 +183,7 @@ public static class EnemyTemplates
         Node attack = prefabs.AddChild(name, active: false);
         attack.AddComponent<Rigidbody>().IsKinematic = true;
         Node hit = attack.AddChild("Hit");
+        hit.Layer = GameLayers.EnemyAttack;
         hit.LocalPosition = at;
         SphereCollider volume = hit.AddComponent<SphereCollider>();
         volume.IsTrigger = true;

@@ -18,6 +18,15 @@ public static class GameLayers
     /// <summary>Pick-ups.</summary>
     public const int PickUp = 12;
 
+    /// <summary>The volumes of enemy and boss attacks.</summary>
+    public const int EnemyAttack = 13;
+
+    /// <summary>The camera's see-through volume.</summary>
+    public const int CameraView = 14;
+
+    /// <summary>The bullet's volume that stops it on scenery; the bullet's enemy volume is on <see cref="Bullet"/>.</summary>
+    public const int BulletImpact = 15;
+
     /// <summary>Names the layers once.</summary>
     public static void Define()
     {
@@ -26,5 +35,8 @@ public static class GameLayers
         Layers.Define(Bullet, "Bullet");
         Layers.Define(Environment, "Environment");
         Layers.Define(PickUp, "PickUp");
+        Layers.Define(EnemyAttack, "EnemyAttack");
+        Layers.Define(CameraView, "CameraView");
+        Layers.Define(BulletImpact, "BulletImpact");
     }
 }

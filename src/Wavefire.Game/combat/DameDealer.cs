@@ -12,7 +12,7 @@ public class DameDealer : MyBehaviour
     public virtual void SendDametoObj(Node obj)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        Log.Info(Log.Describe(obj.Parent) + " is Taken dame by " + Log.Describe(Node.Parent));
+        Log.Info($"{obj.Parent} is Taken dame by {Node.Parent}");
     }
 
     /// <inheritdoc/>

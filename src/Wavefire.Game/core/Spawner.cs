@@ -128,7 +128,7 @@ public class Spawner : MyBehaviour
         }
 
         HidePrefabs();
-        Log.Info(Node.Name + " : loadPrefab");
+        Log.Info($"{Node.Name} : loadPrefab");
     }
 
     /// <summary>Fills the first entries of a name list with the template names, keeping extra entries.</summary>

@@ -97,7 +97,7 @@ public class Shooting : PlayerAct
         SoundSpawner.Instance?.Spawn(CONSTSoundsName.Reload, Vector3.Zero, Quaternion.Identity);
         reloadtimer = Reloadtime;
         Reloadgate = true;
-        Log.Info(Log.Describe(Node.Parent) + "Reloading");
+        Log.Info($"{Node.Parent}Reloading");
     }
 
     /// <inheritdoc/>

@@ -6,6 +6,9 @@ namespace Wavefire.Platform.Navigation;
 /// stay small integers for the bucket queue); a diagonal step needs both side cells open. The search
 /// is lazy: it stops as soon as the cell asked about is settled and resumes for the next question, so
 /// a crowd close to its target costs a small patch of the grid rather than the whole surface.
+/// Starting afresh touches no cell: a cell's distance and direction count only when its stamp is the
+/// current start's, so a field rebuilt every few steps as the target changes cell costs the cells
+/// the crowd asks about, not the grid.
 /// </remarks>
 internal sealed class FlowField
 {
@@ -18,6 +21,8 @@ internal sealed class FlowField
     private readonly BucketQueue _queue = new();
     private int[] _distance = [];
     private byte[] _direction = [];
+    private int[] _stamp = [];
+    private int _current;
     private readonly int[] _offset = new int[8];
 
     /// <summary>The grid the field was built on.</summary>
@@ -39,14 +44,14 @@ internal sealed class FlowField
     public int Distance(int cell)
     {
         Settle(cell);
-        return _distance[cell];
+        return DistanceSoFar(cell);
     }
 
     /// <summary>The next cell on the shortest path from a settled <paramref name="cell"/>, or -1 at the goal or when unreachable.</summary>
     /// <remarks>Every cell on a settled cell's way is nearer the goal, so it is settled too.</remarks>
     public int Next(int cell)
     {
-        byte d = _direction[cell];
+        byte d = _stamp[cell] == _current ? _direction[cell] : NoDirection;
         return d == NoDirection ? -1 : cell + _offset[d];
     }
 
@@ -61,16 +66,23 @@ internal sealed class FlowField
         {
             _distance = new int[count];
             _direction = new byte[count];
+            _stamp = new int[count];
+            _current = 0;
         }
 
-        Array.Fill(_distance, int.MaxValue, 0, count);
-        Array.Fill(_direction, NoDirection, 0, count);
+        if (_current == int.MaxValue)
+        {
+            Array.Clear(_stamp);
+            _current = 0;
+        }
+
+        _current++;
         for (int k = 0; k < 8; k++)
         {
             _offset[k] = NavGrid.StepX(k) + (NavGrid.StepZ(k) * grid.Width);
         }
 
-        _distance[goal] = 0;
+        Reach(goal, 0, NoDirection);
         _queue.Clear();
         _queue.Push(goal, 0);
     }
@@ -79,11 +91,10 @@ internal sealed class FlowField
     private void Settle(int cell)
     {
         NavGrid grid = Grid!;
-        int[] distance = _distance;
-        while (!_queue.IsEmpty && _queue.MinDistance < distance[cell])
+        while (!_queue.IsEmpty && _queue.MinDistance < DistanceSoFar(cell))
         {
             _queue.TryPop(out int current, out int d);
-            if (d != distance[current])
+            if (d != _distance[current])
             {
                 continue;
             }
@@ -98,13 +109,22 @@ internal sealed class FlowField
 
                 int neighbour = current + _offset[k];
                 int candidate = d + (k >= 4 ? DiagonalCost : StraightCost);
-                if (candidate < distance[neighbour])
+                if (candidate < DistanceSoFar(neighbour))
                 {
-                    distance[neighbour] = candidate;
-                    _direction[neighbour] = (byte)NavGrid.Reverse(k);
+                    Reach(neighbour, candidate, (byte)NavGrid.Reverse(k));
                     _queue.Push(neighbour, candidate);
                 }
             }
         }
+    }
+
+    /// <summary>The best distance found so far for this start, int.MaxValue for a cell not reached yet.</summary>
+    private int DistanceSoFar(int cell) => _stamp[cell] == _current ? _distance[cell] : int.MaxValue;
+
+    private void Reach(int cell, int distance, byte direction)
+    {
+        _stamp[cell] = _current;
+        _distance[cell] = distance;
+        _direction[cell] = direction;
     }
 }

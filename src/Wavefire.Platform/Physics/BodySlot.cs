@@ -11,4 +11,7 @@ internal struct BodySlot
 
     /// <summary>How far the body's velocity carries it this step.</summary>
     public Vector3 Motion;
+
+    /// <summary>True once the step moved the body's node.</summary>
+    public bool Moved;
 }

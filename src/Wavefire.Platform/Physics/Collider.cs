@@ -26,12 +26,30 @@ public abstract class Collider : Component
     [NonSerialized]
     internal Vector3 PreviousCenter;
 
-    /// <summary>The body resolved in the last physics step, or null.</summary>
+    /// <summary>The body this collider belongs to, once <see cref="BodyKnown"/>; or null.</summary>
     [NonSerialized]
     internal Rigidbody? Body;
 
+    /// <summary>False until <see cref="Body"/> is looked up, and again whenever a body is added or removed above the collider or its node changes parents.</summary>
+    [NonSerialized]
+    internal bool BodyKnown;
+
+    /// <summary>The last ray epoch in which the collider was listed as changed.</summary>
+    [NonSerialized]
+    internal int ChangedEpoch;
+
+    private bool _isTrigger;
+
     /// <summary>True for a trigger volume (contacts, no push), false for a solid one.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            _isTrigger = value;
+            ShapeChanged();
+        }
+    }
 
     /// <summary>The world-space box around the collider as its node stands now.</summary>
     public Bounds Bounds
@@ -50,18 +68,34 @@ public abstract class Collider : Component
     /// <summary>The collider's volume in world space from its node's pose and lossy scale.</summary>
     internal abstract void ComputeShape(out WorldShape shape);
 
-    internal override void Attached() => World.Physics.Add(this);
+    internal override void Attached()
+    {
+        Node.HasCollider = true;
+        World.Physics.Add(this);
+    }
 
     internal override void Detached() => World.Physics.Remove(this);
 
+    internal override void ParentChanged() => BodyKnown = false;
+
     internal override void ActiveChanged()
     {
+        World.Physics.Changed(this);
         if (!IsActiveAndEnabled)
         {
             Generation++;
         }
 
         HasPrevious = false;
+    }
+
+    /// <summary>Tells physics the volume changed since the last step, for ray casts between steps.</summary>
+    private protected void ShapeChanged()
+    {
+        if (Node != null && IsAlive)
+        {
+            World.Physics.Changed(this);
+        }
     }
 
     /// <summary>The largest absolute component of the node's lossy scale, for shapes that stay round.</summary>

@@ -11,6 +11,11 @@ internal struct ColliderSlot
     /// <summary>The next collider slot of the same body, or -1.</summary>
     public int NextInBody;
 
+    /// <summary>The bit of the collider's layer, and the bits of the layers it meets.</summary>
+    public int LayerBit;
+
+    public int Meets;
+
     public bool Trigger;
     public bool Swept;
     public bool Oversize;

@@ -38,6 +38,7 @@ public sealed partial class PhysicsWorld
             if (delta != Vector3.Zero)
             {
                 body.Body.Node.Position += delta;
+                body.Moved = true;
             }
         }
     }
@@ -70,6 +71,11 @@ public sealed partial class PhysicsWorld
                 foreach (int other in _candidates)
                 {
                     ref ColliderSlot o = ref _slots[other];
+                    if ((_slots[k].Meets & o.LayerBit) == 0)
+                    {
+                        continue;
+                    }
+
                     float depth = ShapeOverlap.Separation(_slots[k].Shape, o.Shape, out Vector3 normal);
                     if (depth <= 0 || (flat && !Flatten(ref normal, ref depth)))
                     {

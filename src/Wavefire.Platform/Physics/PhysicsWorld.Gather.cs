@@ -51,13 +51,20 @@ public sealed partial class PhysicsWorld
                 Array.Resize(ref _slots, _slots.Length * 2);
             }
 
-            Rigidbody? rb = c.Node.GetComponentInParent<Rigidbody>();
-            c.Body = rb;
-            int body = rb?.Slot ?? -1;
+            if (!c.BodyKnown)
+            {
+                c.Body = c.Node.GetComponentInParent<Rigidbody>();
+                c.BodyKnown = true;
+            }
+
+            int body = c.Body?.Slot ?? -1;
             ref ColliderSlot s = ref _slots[_slotCount];
             s.Collider = c;
             s.Body = body;
             s.Trigger = c.IsTrigger;
+            int layer = c.Node.Layer;
+            s.LayerBit = 1 << layer;
+            s.Meets = _meets[layer];
             s.NextInBody = -1;
             c.ComputeShape(out s.Shape);
             Vector3 motion = default;

@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
                 for (int j = i + 1; j < entries.Length; j++)
                 {
                     ref readonly SpatialHash.Entry f = ref entries[j];
-                    if (e.X == f.X && e.Z == f.Z && e.Body != f.Body
+                    if (e.X == f.X && e.Z == f.Z && e.Body != f.Body && (e.Meets & f.LayerBit) != 0
                         && e.MinX <= f.MaxX && e.MaxX >= f.MinX && e.MinZ <= f.MaxZ && e.MaxZ >= f.MinZ
                         && e.X == Math.Max(e.CellMinX, f.CellMinX) && e.Z == Math.Max(e.CellMinZ, f.CellMinZ))
                     {
@@ -60,8 +60,8 @@ public sealed partial class PhysicsWorld
         ref ColliderSlot sa = ref _slots[a];
         ref ColliderSlot sb = ref _slots[b];
 
-        // Same body, or both static scenery.
-        if (sa.Body == sb.Body || !Overlaps(sa, sb))
+        // Same body, both static scenery, or layers that do not meet.
+        if (sa.Body == sb.Body || (sa.Meets & sb.LayerBit) == 0 || !Overlaps(sa, sb))
         {
             return;
         }

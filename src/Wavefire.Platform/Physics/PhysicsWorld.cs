@@ -55,6 +55,7 @@ public sealed partial class PhysicsWorld
 
         SolveBodies(deltaTime);
         FinishSlots();
+        ForgetChanges();
         FindPairs();
         EndStaleContacts();
         Dispatch();
@@ -83,6 +84,7 @@ public sealed partial class PhysicsWorld
     {
         RemoveAt(_bodies, b.Index, static (x, i) => x.Index = i);
         b.Index = -1;
+        b.Slot = -1;
     }
 
     private static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)

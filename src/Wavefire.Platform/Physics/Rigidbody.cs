@@ -35,7 +35,33 @@ public sealed class Rigidbody : Component
     /// <summary>Locks the body's rotation; bodies are never turned by the simulation, so this only records the content's intent.</summary>
     public bool FreezeRotation { get; set; }
 
-    internal override void Attached() => World.Physics.Add(this);
+    internal override void Attached()
+    {
+        World.Physics.Add(this);
+        ForgetBodies(Node);
+    }
 
-    internal override void Detached() => World.Physics.Remove(this);
+    internal override void Detached()
+    {
+        World.Physics.Remove(this);
+        ForgetBodies(Node);
+    }
+
+    /// <summary>Makes the colliders of the subtree look their body up again.</summary>
+    private static void ForgetBodies(Node node)
+    {
+        IReadOnlyList<Component> components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider c)
+            {
+                c.BodyKnown = false;
+            }
+        }
+
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            ForgetBodies(node.GetChild(i));
+        }
+    }
 }

@@ -27,6 +27,18 @@ internal sealed class SpatialHash
 
     public int BucketCount => _mask + 1;
 
+    /// <summary>True when some collider is entered in a cell.</summary>
+    public bool HasCells { get; private set; }
+
+    /// <summary>The edges of the cells in use, in world units.</summary>
+    public float MinX { get; private set; }
+
+    public float MaxX { get; private set; }
+
+    public float MinZ { get; private set; }
+
+    public float MaxZ { get; private set; }
+
     /// <summary>Enters the slot's test box as its grid box and finds the cells it covers.</summary>
     public static void CellRange(ref ColliderSlot s)
     {
@@ -59,6 +71,10 @@ internal sealed class SpatialHash
 
         Grow(total, count);
         Array.Clear(_start);
+        int minX = int.MaxValue;
+        int minZ = int.MaxValue;
+        int maxX = int.MinValue;
+        int maxZ = int.MinValue;
         for (int i = 0; i < count; i++)
         {
             ref ColliderSlot s = ref slots[i];
@@ -67,6 +83,10 @@ internal sealed class SpatialHash
                 continue;
             }
 
+            minX = Math.Min(minX, s.CellMinX);
+            minZ = Math.Min(minZ, s.CellMinZ);
+            maxX = Math.Max(maxX, s.CellMaxX);
+            maxZ = Math.Max(maxZ, s.CellMaxZ);
             for (int x = s.CellMinX; x <= s.CellMaxX; x++)
             {
                 for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
@@ -76,6 +96,11 @@ internal sealed class SpatialHash
             }
         }
 
+        HasCells = minX <= maxX;
+        MinX = minX * CellSize;
+        MinZ = minZ * CellSize;
+        MaxX = (maxX + 1f) * CellSize;
+        MaxZ = (maxZ + 1f) * CellSize;
         for (int b = 0; b <= _mask; b++)
         {
             _start[b + 1] += _start[b];
@@ -94,7 +119,7 @@ internal sealed class SpatialHash
             {
                 for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
                 {
-                    _entries[_cursor[Hash(x, z)]++] = new Entry(i, x, z, s.Body, s.CellMinX, s.CellMinZ, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z);
+                    _entries[_cursor[Hash(x, z)]++] = new Entry(i, x, z, s.Body, s.LayerBit, s.Meets, s.CellMinX, s.CellMinZ, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z);
                 }
             }
         }
@@ -102,6 +127,21 @@ internal sealed class SpatialHash
 
     /// <summary>The entries of one bucket; entries of different cells may share a bucket.</summary>
     public ReadOnlySpan<Entry> Bucket(int bucket) => _entries.AsSpan(_start[bucket], _start[bucket + 1] - _start[bucket]);
+
+    /// <summary>The bucket that holds cell (<paramref name="x"/>, <paramref name="z"/>) among others.</summary>
+    public ReadOnlySpan<Entry> BucketOf(int x, int z) => Bucket(Hash(x, z));
+
+    /// <summary>True the first time a slot is visited since <see cref="ResetSeen"/>.</summary>
+    public bool FirstVisit(int slot)
+    {
+        if (_seen[slot] == _query)
+        {
+            return false;
+        }
+
+        _seen[slot] = _query;
+        return true;
+    }
 
     /// <summary>How many entries a bucket holds.</summary>
     public int BucketSize(int bucket) => _start[bucket + 1] - _start[bucket];
@@ -137,7 +177,8 @@ internal sealed class SpatialHash
         }
     }
 
-    private static int Cell(float v) => (int)Math.Clamp(MathF.Floor(v * InverseCell), -CellLimit, CellLimit);
+    /// <summary>The cell a coordinate falls in.</summary>
+    public static int Cell(float v) => (int)Math.Clamp(MathF.Floor(v * InverseCell), -CellLimit, CellLimit);
 
     private int Hash(int x, int z) => (int)(((uint)x * 73856093u) ^ ((uint)z * 19349663u)) & _mask;
 
@@ -169,5 +210,5 @@ internal sealed class SpatialHash
     }
 
     /// <summary>One collider entered in one cell, with what the pair loop rejects on, so a bucket is read without jumping to the slots.</summary>
-    internal readonly record struct Entry(int Slot, int X, int Z, int Body, int CellMinX, int CellMinZ, float MinX, float MinZ, float MaxX, float MaxZ);
+    internal readonly record struct Entry(int Slot, int X, int Z, int Body, int LayerBit, int Meets, int CellMinX, int CellMinZ, float MinX, float MinZ, float MaxX, float MaxZ);
 }

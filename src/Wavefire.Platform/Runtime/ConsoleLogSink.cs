@@ -21,6 +21,9 @@ public sealed class ConsoleLogSink : ILogSink
     }
 
     /// <inheritdoc/>
+    public LogLevel Minimum => _minimum;
+
+    /// <inheritdoc/>
     public void Write(LogLevel level, string message)
     {
         if (level >= _minimum)

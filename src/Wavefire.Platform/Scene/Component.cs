@@ -68,6 +68,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>Called when the node or one of its ancestors moved to another parent.</summary>
+    internal virtual void ParentChanged()
+    {
+    }
+
     /// <summary>Called when <see cref="IsActiveAndEnabled"/> may have changed.</summary>
     internal virtual void ActiveChanged()
     {

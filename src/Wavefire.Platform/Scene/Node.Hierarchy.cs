@@ -167,6 +167,21 @@ public sealed partial class Node
         }
 
         RefreshActive();
+        ParentChanged();
+    }
+
+    /// <summary>Tells every component of the subtree that the chain of ancestors above it changed.</summary>
+    private void ParentChanged()
+    {
+        foreach (Component c in _components)
+        {
+            c.ParentChanged();
+        }
+
+        foreach (Node child in _children)
+        {
+            child.ParentChanged();
+        }
     }
 
     private void SetWorldPose(Vector3 position, Quaternion rotation, Vector3 lossyScale)

@@ -11,6 +11,7 @@ public sealed partial class Node
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private Vector3 _lossyScale = Vector3.One;
     private bool _dirty = true;
 
     /// <summary>Increases whenever the world pose of this node may have changed.</summary>
@@ -99,7 +100,15 @@ public sealed partial class Node
     }
 
     /// <summary>The world scale, ignoring skew.</summary>
-    public Vector3 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
+    /// <remarks>Kept with the world matrix, so physics reads it every step without walking the ancestors.</remarks>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Clean();
+            return _lossyScale;
+        }
+    }
 
     /// <summary>The matrix from local to world space (row vectors: v * M).</summary>
     public Matrix4x4 LocalToWorld
@@ -165,6 +174,11 @@ public sealed partial class Node
         }
 
         _dirty = true;
+        if (HasCollider && World.Physics.IsTracking)
+        {
+            World.Physics.NodeChanged(this);
+        }
+
         foreach (Node child in _children)
         {
             child.MarkDirty();
@@ -185,11 +199,13 @@ public sealed partial class Node
         {
             _localToWorld = local;
             _worldRotation = _localRotation;
+            _lossyScale = _localScale;
         }
         else
         {
             _localToWorld = local * _parent.LocalToWorld;
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
+            _lossyScale = _parent._lossyScale * _localScale;
         }
 
         _dirty = false;

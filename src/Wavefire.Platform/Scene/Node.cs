@@ -42,6 +42,9 @@ public sealed partial class Node
 
     private int _layer;
 
+    /// <summary>Set once a collider is attached: moves are then reported to physics, for ray casts.</summary>
+    internal bool HasCollider;
+
     /// <summary>False once the node has been destroyed (at once, though it leaves the tree at the end of the frame).</summary>
     public bool IsAlive { get; private set; } = true;
 

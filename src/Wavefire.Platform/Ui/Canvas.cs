@@ -13,6 +13,8 @@ namespace Wavefire.Platform.Ui;
 public sealed class Canvas : Component
 {
     private int _sortOrder;
+    private bool _layoutStale = true;
+    private Rect _laidOutRect;
 
     /// <summary>Screen overlay (the default) or world space.</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenOverlay;
@@ -123,12 +125,29 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>Asks for this canvas to be laid out again in the next interface pass.</summary>
+    internal void MarkLayoutStale() => _layoutStale = true;
+
+    /// <summary>True, once, when the canvas needs laying out for <paramref name="rect"/>: something in it changed, or its own rect did.</summary>
+    internal bool TakeLayout(Rect rect)
+    {
+        if (!_layoutStale && rect == _laidOutRect)
+        {
+            return false;
+        }
+
+        _layoutStale = false;
+        _laidOutRect = rect;
+        return true;
+    }
+
     internal override void Attached() => World.Ui.Add(this);
 
     internal override void Detached() => World.Ui.Remove(this);
 
     internal override void ActiveChanged()
     {
+        _layoutStale = true;
         if (IsActiveAndEnabled)
         {
             Place();

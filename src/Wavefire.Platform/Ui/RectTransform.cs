@@ -28,6 +28,7 @@ public sealed partial class RectTransform : Component
             Vector2 anchored = AnchoredPosition;
             _anchorMin = value;
             AnchoredPosition = anchored;
+            MarkLayoutStale();
         }
     }
 
@@ -40,6 +41,7 @@ public sealed partial class RectTransform : Component
             Vector2 anchored = AnchoredPosition;
             _anchorMax = value;
             AnchoredPosition = anchored;
+            MarkLayoutStale();
         }
     }
 
@@ -52,6 +54,7 @@ public sealed partial class RectTransform : Component
             Vector2 anchored = AnchoredPosition;
             _pivot = value;
             AnchoredPosition = anchored;
+            MarkLayoutStale();
         }
     }
 
@@ -59,7 +62,11 @@ public sealed partial class RectTransform : Component
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => _sizeDelta = value;
+        set
+        {
+            _sizeDelta = value;
+            MarkLayoutStale();
+        }
     }
 
     /// <summary>The pivot's position relative to the anchor reference point, in the parent's units.</summary>
@@ -90,6 +97,7 @@ public sealed partial class RectTransform : Component
             Vector2 anchored = AnchoredPosition;
             _sizeDelta -= offset;
             AnchoredPosition = anchored + (offset * (Vector2.One - _pivot));
+            MarkLayoutStale();
         }
     }
 
@@ -103,6 +111,7 @@ public sealed partial class RectTransform : Component
             Vector2 anchored = AnchoredPosition;
             _sizeDelta += offset;
             AnchoredPosition = anchored + (offset * _pivot);
+            MarkLayoutStale();
         }
     }
 
@@ -126,10 +135,15 @@ public sealed partial class RectTransform : Component
         _anchorMax = Vector2.One;
         _sizeDelta = Vector2.Zero;
         AnchoredPosition = Vector2.Zero;
+        MarkLayoutStale();
     }
 
     /// <summary>Sets the rect's size in the parent's units, keeping the anchors and the pivot's position.</summary>
-    public void SetSize(Vector2 size) => _sizeDelta = size - (ParentRect().Size * (_anchorMax - _anchorMin));
+    public void SetSize(Vector2 size)
+    {
+        _sizeDelta = size - (ParentRect().Size * (_anchorMax - _anchorMin));
+        MarkLayoutStale();
+    }
 
     /// <summary>Writes the four corners in world space: bottom left, top left, top right, bottom right.</summary>
     /// <remarks>For a screen-overlay canvas world space is screen pixels, origin bottom left, y up.</remarks>
@@ -165,6 +179,17 @@ public sealed partial class RectTransform : Component
 
         return parent.GetComponentInParent<Canvas>()?.LocalRect ?? default;
     }
+
+    internal override void Attached() => MarkLayoutStale();
+
+    internal override void Detached() => MarkLayoutStale();
+
+    internal override void ActiveChanged() => MarkLayoutStale();
+
+    internal override void ParentChanged() => MarkLayoutStale();
+
+    /// <summary>Tells the canvas this rect belongs to that its layout changed.</summary>
+    private void MarkLayoutStale() => Canvas?.MarkLayoutStale();
 
     private Rect RectIn(Rect parent)
     {

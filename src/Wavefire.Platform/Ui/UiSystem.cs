@@ -6,7 +6,9 @@ namespace Wavefire.Platform.Ui;
 /// <remarks>
 /// Each frame starts with the interface pass: screen-overlay canvases are placed and laid out, then
 /// the pointer events queued since the last frame are handled in order, so clicks and drags reach
-/// the game before any of its hooks run, also while time is paused.
+/// the game before any of its hooks run, also while time is paused. A canvas is laid out only when
+/// something in it changed (a rect's anchors or size, a node shown or moved into it) or its own rect
+/// did (the screen was resized): a thousand health bars that only slide about cost nothing here.
 /// </remarks>
 public sealed partial class UiSystem
 {
@@ -104,7 +106,10 @@ public sealed partial class UiSystem
                 canvas.Place();
                 FitSafeAreas(canvas);
                 Rect rect = canvas.LocalRect;
-                LayOut(canvas.Node, rect, rect);
+                if (canvas.TakeLayout(rect))
+                {
+                    LayOut(canvas.Node, rect, rect);
+                }
             }
         }
 

@@ -35,7 +35,16 @@ public sealed class EnemyBarTests : IDisposable
         }
 
         Node firstBar = Bars.Single(b => b.GetComponentInChildren<followObj>()!.Obj == enemies[0]);
-        Assert.Equal(0.75f, firstBar.GetComponentInChildren<EnemieHpbar>()!.Slider!.Value, 3);
+        Slider slider = firstBar.GetComponentInChildren<EnemieHpbar>()!.Slider!;
+        Assert.Equal(0.75f, slider.Value, 3);
+
+        // The fill spans three quarters of the track from its left end, wherever the bar has moved to.
+        Span<Vector3> track = stackalloc Vector3[4];
+        Span<Vector3> fill = stackalloc Vector3[4];
+        slider.Node.GetComponent<RectTransform>()!.GetWorldCorners(track);
+        slider.FillRect!.GetWorldCorners(fill);
+        Assert.True(Vector3.Distance(track[0], fill[0]) < 1e-3f, "the fill left the track's left end");
+        Assert.Equal(0.75f, Vector3.Distance(fill[0], fill[3]) / Vector3.Distance(track[0], track[3]), 3);
     }
 
     [Theory]

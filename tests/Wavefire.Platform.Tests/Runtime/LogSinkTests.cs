@@ -79,6 +79,84 @@ public sealed class LogSinkTests
         Assert.DoesNotContain("run one", text, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Information_is_buffered_and_a_warning_puts_it_on_the_disk_with_itself()
+    {
+        var disk = new CountingStream();
+        using var file = new FileLogSink(disk, "counting");
+        for (int i = 0; i < 200; i++)
+        {
+            file.Write(LogLevel.Info, $"bullet {i} is Taken dame by Enemies01");
+        }
+
+        // Lines are written in blocks, not one by one (a timer flush adds at most one write).
+        Assert.True(disk.Writes < 20, $"{disk.Writes} writes for 200 lines");
+
+        file.Write(LogLevel.Warning, "low ammo");
+        string text = disk.Text;
+        Assert.Contains("[info] bullet 199 is Taken dame by Enemies01", text, StringComparison.Ordinal);
+        Assert.EndsWith("[warn] low ammo" + Environment.NewLine, text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("error")]
+    [InlineData("flush")]
+    [InlineData("dispose")]
+    [InlineData("timer")]
+    public void Buffered_lines_reach_the_file(string point)
+    {
+        string folder = SpecialFiles.Folder();
+        string path = Path.Combine(folder, "wavefire.log");
+        var file = new FileLogSink(folder);
+        file.Write(LogLevel.Info, "wave 3 begins");
+        switch (point)
+        {
+            case "error":
+                file.Write(LogLevel.Error, "Could not save data.json");
+                break;
+            case "flush":
+                file.Flush();
+                break;
+            case "dispose":
+                file.Dispose();
+                break;
+            case "timer":
+                // The timer's moment is not asserted, only that it comes.
+                SpinWait.SpinUntil(() => Read(path).Contains("wave 3 begins", StringComparison.Ordinal), TimeSpan.FromSeconds(30));
+                break;
+        }
+
+        Assert.Contains("[info] wave 3 begins", Read(path), StringComparison.Ordinal);
+        file.Dispose();
+    }
+
+    private static string Read(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Keeps what reaches it and counts the writes.</summary>
+    private sealed class CountingStream : MemoryStream
+    {
+        public int Writes { get; private set; }
+
+        public string Text => System.Text.Encoding.UTF8.GetString(ToArray());
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            Writes++;
+            base.Write(buffer, offset, count);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            Writes++;
+            base.Write(buffer);
+        }
+    }
+
     /// <summary>A disk with no space left: every write fails.</summary>
     private sealed class FullDiskStream : Stream
     {

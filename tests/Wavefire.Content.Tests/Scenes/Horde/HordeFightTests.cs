@@ -1,5 +1,6 @@
 using Wavefire.Content.Scenes.Horde;
 using Wavefire.Game;
+using Wavefire.Platform.Navigation;
 
 namespace Wavefire.Content.Tests.Scenes.Horde;
 
@@ -49,6 +50,29 @@ public sealed class HordeFightTests : IDisposable
         // The level's own waves stay out of it: every enemy walking is one of the fight's.
         Assert.DoesNotContain(LevelManager.Instance!.ListLevels, l => l.ActiveSelf);
         Assert.Equal(fight.Enemies, MainGame.Enemies().Count(e => e.GetComponentInChildren<EnemiesReciver>()!.CurrentHp > 0));
+    }
+
+    [Fact]
+    public void A_dying_enemy_leaves_the_chase_where_it_fell_while_its_body_stays()
+    {
+        (World world, _) = Open(new HordeSettings { Enemies = 30, Bullets = 200 });
+        Node? dying = null;
+        for (int i = 0; i < 600 && dying == null; i++)
+        {
+            world.Play(1);
+            dying = MainGame.Enemies().FirstOrDefault(e => e.GetComponentInChildren<EnemiesReciver>()!.CurrentHp <= 0);
+        }
+
+        Assert.NotNull(dying);
+        world.Play(2);
+        NavAgent agent = dying.GetComponent<NavAgent>()!;
+        Vector3 fell = dying.Position;
+        world.Play(60);
+
+        Assert.True(dying.ActiveSelf, "the body left before its time");
+        Assert.False(agent.IsActiveAndEnabled);
+        Assert.False(agent.HasPath);
+        Assert.Equal(fell, dying.Position);
     }
 
     [Fact]
