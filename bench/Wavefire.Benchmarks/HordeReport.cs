@@ -26,6 +26,8 @@ internal static class HordeReport
             }
         }
 
+        // A short throwaway fight first, so the cases measure jitted code rather than the first one paying for it.
+        new HordeRun(100, 0, 200).Shutdown();
         Console.WriteLine($"{"enemies",8} {"bullets",8} {"median ms",10} {"p95 ms",8} {"B/frame",10} {"alive",6} {"flying",7} {"replaced",9}");
         foreach ((int enemies, int bullets) in cases.Count > 0 ? cases : [.. Cases])
         {
