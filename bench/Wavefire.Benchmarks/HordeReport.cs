@@ -6,8 +6,8 @@ namespace Wavefire.Benchmarks;
 /// <summary>A quick horde report: each case warmed up, then timed frame by frame with a stopwatch; median, 95th percentile and bytes per frame.</summary>
 internal static class HordeReport
 {
-    /// <summary>Frames played before measuring: past the first deaths (an enemy keeps its body 3 s) and the pools' growth.</summary>
-    public const int WarmUpFrames = 400;
+    /// <summary>Frames played before measuring: well past the first deaths (a body stays 3 s) and the pools' growth that follows them.</summary>
+    public const int WarmUpFrames = 800;
 
     private const int MeasuredFrames = 250;
 
@@ -26,6 +26,8 @@ internal static class HordeReport
             }
         }
 
+        // A short throwaway fight first, so the cases measure jitted code rather than the first one paying for it.
+        new HordeRun(100, 0, 200).Shutdown();
         Console.WriteLine($"{"enemies",8} {"bullets",8} {"median ms",10} {"p95 ms",8} {"B/frame",10} {"alive",6} {"flying",7} {"replaced",9}");
         foreach ((int enemies, int bullets) in cases.Count > 0 ? cases : [.. Cases])
         {

@@ -4,10 +4,20 @@ namespace Wavefire.Game;
 /// <remarks>It sits on the bar's node after the <see cref="EnemieHpbar"/>, so the bar refreshes before this test in every step.</remarks>
 public class DeSpawnHpbar : Despawn
 {
+    [NonSerialized]
+    private EnemieHpbar? _bar;
+
     /// <inheritdoc/>
     /// <remarks>An enemy that exploded or that scenery removed leaves without dying; its bar goes with it instead of hanging in the air.</remarks>
-    protected override bool CanDeSpawn() =>
-        Node.GetComponent<EnemieHpbar>() is { } bar && (bar.CurrentHp <= 0 || bar.DameReciver is { ActiveInHierarchy: false });
+    protected override bool CanDeSpawn()
+    {
+        if (_bar is not { IsAlive: true })
+        {
+            _bar = Node.GetComponent<EnemieHpbar>();
+        }
+
+        return _bar is { } bar && (bar.CurrentHp <= 0 || bar.DameReciver is { ActiveInHierarchy: false });
+    }
 
     /// <inheritdoc/>
     protected override void DeSpawnObjects()

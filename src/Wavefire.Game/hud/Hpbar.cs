@@ -18,6 +18,9 @@ public class Hpbar : BaseSlider
     /// <summary>The world label with the number, the first among the bar's active descendants.</summary>
     public TextMesh? Hpnumber;
 
+    // Health numbers are small whole numbers; each one's text is made once for every bar.
+    private static readonly string[] NumberTexts = new string[1000];
+
     [NonSerialized]
     private int _shownNumber = -1;
 
@@ -46,7 +49,7 @@ public class Hpbar : BaseSlider
         if (Hpnumber != null && number != _shownNumber)
         {
             _shownNumber = number;
-            Hpnumber.Text = number.ToString(CultureInfo.InvariantCulture);
+            Hpnumber.Text = TextOf(number);
         }
 
         if (Slider != null && MaxHp > 0)
@@ -57,4 +60,14 @@ public class Hpbar : BaseSlider
 
     /// <inheritdoc/>
     protected override void OnPhysicsStep() => ShowHp();
+
+    private static string TextOf(int number)
+    {
+        if ((uint)number >= (uint)NumberTexts.Length)
+        {
+            return number.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return NumberTexts[number] ??= number.ToString(CultureInfo.InvariantCulture);
+    }
 }

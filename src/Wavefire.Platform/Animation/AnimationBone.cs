@@ -58,6 +58,34 @@ public sealed class AnimationBone
         b.Node?.LocalPosition = b.RestPosition + offset;
     }
 
+    /// <summary>Sets the whole local pose from the rest pose: turned by <paramref name="turn"/>, moved by <paramref name="move"/>, at <paramref name="scale"/>.</summary>
+    /// <remarks>Only the parts that differ from the bone's current pose are written, so a limb at rest costs no pose change.</remarks>
+    public void PoseFromRest(Animator animator, Quaternion turn, Vector3 move, Vector3 scale)
+    {
+        BoneBinding b = Bind(animator);
+        if (b.Node is not { } n)
+        {
+            return;
+        }
+
+        Quaternion rotation = turn.IsIdentity ? b.RestRotation : b.RestRotation * turn;
+        if (n.LocalRotation != rotation)
+        {
+            n.LocalRotation = rotation;
+        }
+
+        Vector3 position = b.RestPosition + move;
+        if (n.LocalPosition != position)
+        {
+            n.LocalPosition = position;
+        }
+
+        if (n.LocalScale != scale)
+        {
+            n.LocalScale = scale;
+        }
+    }
+
     /// <summary>Puts the bone back in its rest pose.</summary>
     public void ResetToRest(Animator animator)
     {

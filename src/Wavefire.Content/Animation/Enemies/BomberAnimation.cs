@@ -32,6 +32,10 @@ public sealed class BomberAnimation : EnemyAnimationController
     }
 
     /// <inheritdoc/>
+    /// <remarks>The slump lands at 0.45 s and its rebound is over 0.35 s later; a dead bomber's fuse neither glows nor swells.</remarks>
+    protected override float DeathSettles => 0.8f;
+
+    /// <inheritdoc/>
     protected override void PoseState(EnemyState state, in EnemyMotion motion, Span<BonePose> pose)
     {
         float t = motion.Time;

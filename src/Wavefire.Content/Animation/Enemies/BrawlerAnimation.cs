@@ -41,6 +41,10 @@ public sealed class BrawlerAnimation : EnemyAnimationController
     }
 
     /// <inheritdoc/>
+    /// <remarks>The body lands at 0.75 s and its rebound is over 0.35 s later.</remarks>
+    protected override float DeathSettles => 1.1f;
+
+    /// <inheritdoc/>
     protected override void PoseState(EnemyState state, in EnemyMotion motion, Span<BonePose> pose)
     {
         switch (state)

@@ -7,17 +7,22 @@ namespace Wavefire.Content.Animation.Enemies;
 /// Each state's pose is an offset from the rest pose per bone and the shown pose is their weighted
 /// sum, so a change of state eases over a fifth of a second instead of snapping. The attack and death
 /// clocks keep running while their pose fades out, so a motion never jumps back to its start.
-/// Rig bones are bare pivots with a scale of one; the looks hang below them.
+/// Rig bones are bare pivots with a scale of one; the looks hang below them. Once a death has
+/// settled its pose no longer changes, so a body lying out its last seconds is posed once and left.
 /// </remarks>
 public abstract class EnemyAnimationController : AnimationController
 {
     private const float FadeTime = 0.2f;
     private const int StateCount = 4;
 
+    // Far above any time a clock counts: the held death pose has been written.
+    private const float Written = 1e6f;
+
     private readonly List<AnimationBone> _rig = [];
     private readonly AnimationClock[] _weights;
     private readonly AnimationClock _attack;
     private readonly AnimationClock _die;
+    private readonly AnimationClock _held;
 
     /// <summary>Declares the state parameter <paramref name="parameter"/> and the blend's clocks.</summary>
     protected EnemyAnimationController(string parameter)
@@ -26,10 +31,14 @@ public abstract class EnemyAnimationController : AnimationController
         _weights = [AddClock(), AddClock(), AddClock(), AddClock()];
         _attack = AddClock();
         _die = AddClock();
+        _held = AddClock();
     }
 
     /// <summary>The integer state the game sets: 1 run, 2 attack, 3 die, anything else idle.</summary>
     protected AnimationParameter State { get; }
+
+    /// <summary>Seconds into a death after which the death pose no longer changes; never, unless a model says so.</summary>
+    protected virtual float DeathSettles => float.PositiveInfinity;
 
     /// <summary>The motion a state value asks for.</summary>
     public static EnemyState StateOf(int value) => value switch
@@ -45,9 +54,14 @@ public abstract class EnemyAnimationController : AnimationController
     {
         ArgumentNullException.ThrowIfNull(animator);
         EnemyMotion motion = Blend(animator, deltaTime);
+        bool settled = motion.Die >= 1f && motion.DieTime >= DeathSettles;
+        if (!settled)
+        {
+            animator.SetClock(_held, 0f);
+        }
 
         // The pose follows from the blend alone, so an unseen model is posed afresh once it comes into view.
-        if (!animator.InView)
+        if (!animator.InView || (settled && animator.GetClock(_held) >= Written))
         {
             return;
         }
@@ -75,13 +89,15 @@ public abstract class EnemyAnimationController : AnimationController
 
         for (int i = 0; i < sum.Length; i++)
         {
-            AnimationBone bone = _rig[i];
-            bone.RotateFromRest(animator, MathUtil.Euler(sum[i].Turn));
-            bone.MoveFromRest(animator, sum[i].Move);
-            bone.SetLocalScale(animator, Vector3.One + sum[i].Grow);
+            Vector3 turn = sum[i].Turn;
+            _rig[i].PoseFromRest(animator, turn == Vector3.Zero ? Quaternion.Identity : MathUtil.Euler(turn), sum[i].Move, Vector3.One + sum[i].Grow);
         }
 
         Finish(animator, motion);
+        if (settled)
+        {
+            animator.SetClock(_held, Written);
+        }
     }
 
     /// <summary>Declares a rig bone at <paramref name="path"/> and returns its index in the pose spans.</summary>

@@ -5,8 +5,9 @@ namespace Wavefire.Content.Scenes.Horde;
 /// <summary>Keeps a fixed number of enemies from the real enemy pool chasing the character, replacing each as it is killed.</summary>
 /// <remarks>
 /// Enemies come out of the pool's own spawn path, bar and enemy data included, so they walk, hit
-/// and die as in a level. A killed enemy keeps its body for its death time; its replacement walks
-/// in from the edge of the ring at once, so the living count stays put.
+/// and die as in a level. A killed enemy keeps its body for its death time; its replacement, of the
+/// same kind, walks in from the edge of the ring at once, so the living count and the mix stay put
+/// (and the pool stops growing once it holds a death time's worth of bodies).
 /// </remarks>
 internal sealed class HordeRing
 {
@@ -16,12 +17,14 @@ internal sealed class HordeRing
 
     private readonly Node?[] _enemies;
     private readonly EnemiesReciver?[] _recivers;
+    private readonly int[] _kinds;
     private readonly Random _random;
 
     public HordeRing(int count, int seed)
     {
         _enemies = new Node?[count];
         _recivers = new EnemiesReciver?[count];
+        _kinds = new int[count];
         _random = new Random(seed);
     }
 
@@ -60,8 +63,13 @@ internal sealed class HordeRing
             }
 
             bool first = _enemies[i] == null;
+            if (first)
+            {
+                _kinds[i] = Kind();
+            }
+
             float radius = first ? InnerRadius + ((OuterRadius - InnerRadius) * _random.NextSingle()) : OuterRadius;
-            Node? enemy = pool.Spawn(pool.EnemiesName[Kind()], Around(centre, radius), Quaternion.Identity);
+            Node? enemy = pool.Spawn(pool.EnemiesName[_kinds[i]], Around(centre, radius), Quaternion.Identity);
             _enemies[i] = enemy;
             _recivers[i] = enemy?.GetComponentInChildren<EnemiesReciver>();
             Replaced += first ? 0 : 1;

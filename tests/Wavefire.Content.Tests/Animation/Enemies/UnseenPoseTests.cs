@@ -11,17 +11,22 @@ public sealed class UnseenPoseTests : IDisposable
 
     public void Dispose() => _world.Shutdown();
 
-    public static TheoryData<string, int> Kinds => new()
+    /// <summary>Kind, state and how long the unseen one stays out of view: death cases run past the point where the seen body's pose is held.</summary>
+    public static TheoryData<string, int, int> Kinds => new()
     {
-        { "Enemies01", 1 },
-        { "Enemies01", 3 },
-        { "Enemies02", 2 },
-        { "Enemies03", 1 },
+        { "Enemies01", 1, 40 },
+        { "Enemies01", 3, 40 },
+        { "Enemies01", 3, 140 },
+        { "Enemies02", 2, 40 },
+        { "Enemies02", 3, 30 },
+        { "Enemies02", 3, 140 },
+        { "Enemies03", 1, 40 },
+        { "Enemies03", 3, 140 },
     };
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_model_out_of_the_cameras_view_keeps_still_and_takes_the_same_pose_as_a_seen_one_once_it_comes_into_view(string kind, int state)
+    public void A_model_out_of_the_cameras_view_keeps_still_and_takes_the_same_pose_as_a_seen_one_once_it_comes_into_view(string kind, int state, int unseenSteps)
     {
         var eye = new Node(_world, "Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 10, -8), Rotation = MathUtil.Euler(55, 0, 0) };
         eye.AddComponent<Camera>().FieldOfView = 44f;
@@ -29,7 +34,7 @@ public sealed class UnseenPoseTests : IDisposable
         Node unseen = Model(kind, new Vector3(200, 0, 0), state);
         Vector3[] rest = Pose(unseen);
 
-        _world.Steps(40);
+        _world.Steps(unseenSteps);
         Assert.NotEqual(rest, Pose(seen));
         Assert.Equal(rest, Pose(unseen));
 
