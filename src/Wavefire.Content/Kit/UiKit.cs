@@ -87,6 +87,13 @@ public static class UiKit
         return slider;
     }
 
+    /// <summary>A dark, see-through pill under a caption hung below <paramref name="parent"/>, so white text reads on the pale floor too.</summary>
+    public static void CaptionBacking(Node parent, Vector2 position, Vector2 size)
+    {
+        RectTransform back = Element(parent, "CaptionBack", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), position, size);
+        Paint(back, new Color(0.06f, 0.08f, 0.12f, 0.4f), ImageShape.RoundedRectangle).Roundness = 1f;
+    }
+
     /// <summary>An on-screen stick: a translucent disc that takes the pointer, a rim, a coloured handle and a caption below (another while a gamepad is in use; "{Action|fallback}" names a bound key, see <see cref="DevicePrompt"/>).</summary>
     public static Joystick Stick(Node parent, string name, StickRole role, Vector2 corner, Vector2 position, Color accent, string caption, string? gamepadCaption = null)
     {
@@ -99,6 +106,7 @@ public static class UiKit
         Paint(handle, accent, ImageShape.Circle);
         RectTransform shine = Element(handle.Node, "Shine", centre, centre, new Vector2(-14, 16), new Vector2(50, 50));
         Paint(shine, new Color(1f, 1f, 1f, 0.35f), ImageShape.Circle);
+        CaptionBacking(area.Node, new Vector2(0, -12), new Vector2(320, 44));
         RectTransform label = Element(area.Node, "Caption", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(360, 44));
         Label(label, DevicePrompt.Plain(caption), 32, Color.White);
         if (gamepadCaption != null)
