@@ -34,6 +34,23 @@ internal static class ProgramRunner
     /// <summary>Runs <paramref name="command"/> with <paramref name="arguments"/>; the XDG folders point into <paramref name="home"/>.</summary>
     public static (int ExitCode, string Output) Run(string command, IEnumerable<string> arguments, string home, IDictionary<string, string>? env = null)
     {
+        // Two xvfb-run -a started at once may pick the same free display, and the loser finds no server:
+        // that is the machine's race, not the program's, so such a run is tried again.
+        (int code, string output) = RunOnce(command, arguments, home, env);
+        for (int retry = 0; retry < 2 && command == "xvfb-run" && LostDisplayRace(output); retry++)
+        {
+            (code, output) = RunOnce(command, arguments, home, env);
+        }
+
+        return (code, output);
+    }
+
+    private static bool LostDisplayRace(string output) =>
+        output.Contains("Xvfb failed to start", StringComparison.Ordinal)
+        || output.Contains("cannot open a window", StringComparison.Ordinal);
+
+    private static (int ExitCode, string Output) RunOnce(string command, IEnumerable<string> arguments, string home, IDictionary<string, string>? env)
+    {
         var start = new ProcessStartInfo(command)
         {
             RedirectStandardOutput = true,
