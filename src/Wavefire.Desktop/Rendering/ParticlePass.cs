@@ -33,6 +33,9 @@ public sealed class ParticlePass : IDisposable
         Raylib.UploadMesh(ref _mesh, true);
     }
 
+    /// <summary>The vertices handed to the graphics driver in the last frame.</summary>
+    public int Vertices { get; private set; }
+
     /// <summary>Draws the particles; <paramref name="cameraRotation"/> turns billboards toward the eye.</summary>
     public void Draw(World world, in FrameLighting lighting, Quaternion cameraRotation)
     {
@@ -40,6 +43,7 @@ public sealed class ParticlePass : IDisposable
         Quaternion billboard = cameraRotation * FaceCamera;
         _shader.SetFrame(lighting);
         _shader.SetObject(PColor.White, PColor.Clear, 0f, unlit: false);
+        Vertices = 0;
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < emitters.Count; i++)
@@ -91,6 +95,7 @@ public sealed class ParticlePass : IDisposable
         filled.VertexCount = count;
         filled.TriangleCount = count / 3;
         Raylib.DrawMesh(filled, _shader.Material, Matrix4x4.Identity);
+        Vertices += count;
         _vertices.Clear();
     }
 }

@@ -5,6 +5,9 @@ namespace Wavefire.Desktop.Rendering;
 /// <summary>Low-poly geometry for each primitive shape, centred on the node and filling its unit box.</summary>
 public static class PrimitiveGeometry
 {
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
+    private static readonly int[] VertexCounts = CountVertices();
+
     /// <summary>True for the shapes whose geometry depends on the detail: the cube and the plane are the same at every detail.</summary>
     public static bool IsRound(PrimitiveShape shape) => shape is not (PrimitiveShape.Cube or PrimitiveShape.Plane);
 
@@ -23,6 +26,26 @@ public static class PrimitiveGeometry
             PrimitiveShape.Plane => Plane(),
             _ => Cube(),
         };
+    }
+
+    /// <summary>The vertices the mesh of <paramref name="shape"/> at <paramref name="detail"/> hands to the graphics driver per copy drawn.</summary>
+    public static int VertexCount(PrimitiveShape shape, MeshDetail detail) => VertexCounts[Index(shape, detail)];
+
+    private static int Index(PrimitiveShape shape, MeshDetail detail) => ((int)detail * ShapeCount) + (int)shape;
+
+    private static int[] CountVertices()
+    {
+        MeshDetail[] details = Enum.GetValues<MeshDetail>();
+        var counts = new int[ShapeCount * details.Length];
+        foreach (MeshDetail detail in details)
+        {
+            foreach (PrimitiveShape shape in Enum.GetValues<PrimitiveShape>())
+            {
+                counts[Index(shape, detail)] = Build(shape, detail).Positions.Count;
+            }
+        }
+
+        return counts;
     }
 
     private static MeshGeometry Cube()

@@ -45,6 +45,9 @@ public sealed class VisibleSet
     /// <summary>Active meshes inside the view.</summary>
     public int MeshesVisible { get; private set; }
 
+    /// <summary>The vertices the gathered meshes hand to the graphics driver, the character's parts counted twice (outline and body).</summary>
+    public int MeshVertices { get; private set; }
+
     /// <summary>Active meshes left out because they lie outside the view or are too small to see.</summary>
     public int MeshesCulled { get; private set; }
 
@@ -95,6 +98,7 @@ public sealed class VisibleSet
         _character.Clear();
         MeshesVisible = 0;
         MeshesCulled = 0;
+        MeshVertices = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer r = renderers[i];
@@ -113,18 +117,23 @@ public sealed class VisibleSet
             }
 
             MeshesVisible++;
+            int fullVertices = PrimitiveGeometry.VertexCount(r.Shape, MeshDetail.Full);
             if (r.Material.Color.A < 0.999f)
             {
                 _transparent.Add(new DepthItem(Vector3.Transform(model.Translation, view).Z, r));
+                MeshVertices += fullVertices;
             }
             else if (IsCharacterPart(r.Node))
             {
                 _character.Add(r);
+                MeshVertices += 2 * fullVertices;
             }
             else
             {
                 bool coarse = pixels < CoarseBelowPixels && PrimitiveGeometry.IsRound(r.Shape);
-                BatchFor(BatchKey.Of(r, coarse ? MeshDetail.Coarse : MeshDetail.Full)).Add(model);
+                MeshDetail detail = coarse ? MeshDetail.Coarse : MeshDetail.Full;
+                BatchFor(BatchKey.Of(r, detail)).Add(model);
+                MeshVertices += PrimitiveGeometry.VertexCount(r.Shape, detail);
             }
         }
 

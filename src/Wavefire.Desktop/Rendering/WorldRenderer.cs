@@ -48,6 +48,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Meshes left out of the last frame as outside the view.</summary>
     public int CulledMeshes => _visible.MeshesCulled;
 
+    /// <summary>Vertices of meshes and particles handed to the graphics driver in the last frame.</summary>
+    public int Vertices => _visible.MeshVertices + _particlePass.Vertices;
+
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int DrawCalls => _meshPass.DrawCalls;
 

@@ -81,6 +81,28 @@ public sealed class VisibleSetTests : IDisposable
     }
 
     [Fact]
+    public void The_vertex_count_adds_up_what_each_drawn_mesh_hands_over()
+    {
+        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 3f), Red);
+        Mesh(PrimitiveShape.Sphere, new Vector3(1f, 0f, 3f), Red);
+        Mesh(PrimitiveShape.Cube, new Vector3(0f, 0f, 4f), new Material("Glass", new Color(1f, 1f, 1f, 0.5f)));
+        Mesh(PrimitiveShape.Capsule, new Vector3(0f, 0f, 150f), Red);
+        Mesh(PrimitiveShape.Capsule, new Vector3(0f, 0f, -10f), Red);
+
+        Gather();
+
+        int expected = 0;
+        foreach (MeshBatch b in _visible.Batches)
+        {
+            expected += b.Count * Vertices(b.Key.Shape, b.Key.Detail);
+        }
+
+        expected += Vertices(PrimitiveShape.Cube, MeshDetail.Full);
+        Assert.Equal(2, _visible.Batches.Length);
+        Assert.Equal(expected, _visible.MeshVertices);
+    }
+
+    [Fact]
     public void A_mesh_smaller_than_a_pixel_is_left_out()
     {
         // A 1 cm bead at 60 m covers a fraction of one pixel on any screen the game allows.
@@ -189,12 +211,24 @@ public sealed class VisibleSetTests : IDisposable
             Assert.Equal(_visible.MeshesVisible, batched + _visible.Character.Count + _visible.Transparent.Count);
             Assert.True(_visible.MeshesCulled > 0, "the whole map counted as in view");
             Assert.True(_visible.Batches.Length < batched, "no two of the arena's meshes shared a batch");
+
+            // The character's parts go through twice: once as the outline, once lit.
+            int vertices = _visible.Character.Sum(static r => 2 * Vertices(r.Shape, MeshDetail.Full))
+                + _visible.Transparent.Sum(static t => Vertices(t.Renderer.Shape, MeshDetail.Full));
+            foreach (MeshBatch b in _visible.Batches)
+            {
+                vertices += b.Count * Vertices(b.Key.Shape, b.Key.Detail);
+            }
+
+            Assert.Equal(vertices, _visible.MeshVertices);
         }
         finally
         {
             world.Shutdown();
         }
     }
+
+    private static int Vertices(PrimitiveShape shape, MeshDetail detail) => PrimitiveGeometry.Build(shape, detail).Positions.Count;
 
     private static bool Below(Node node, Node root)
     {
