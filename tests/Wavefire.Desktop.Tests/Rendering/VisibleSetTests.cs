@@ -67,13 +67,19 @@ public sealed class VisibleSetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PrimitiveShape.Sphere, 3f, MeshDetail.Full)]
-    [InlineData(PrimitiveShape.Sphere, 150f, MeshDetail.Coarse)]
-    [InlineData(PrimitiveShape.Capsule, 150f, MeshDetail.Coarse)]
-    [InlineData(PrimitiveShape.Cube, 150f, MeshDetail.Full)]
-    public void Round_meshes_a_few_pixels_across_are_drawn_coarse(PrimitiveShape shape, float distance, MeshDetail detail)
+    [InlineData(PrimitiveShape.Sphere, 1f, 100f, MeshDetail.Full)]
+    [InlineData(PrimitiveShape.Sphere, 1f, 28f, MeshDetail.Medium)]
+    [InlineData(PrimitiveShape.Sphere, 1f, 14f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Sphere, 1f, 6f, MeshDetail.Minimal)]
+    [InlineData(PrimitiveShape.Cone, 1f, 6f, MeshDetail.Minimal)]
+    [InlineData(PrimitiveShape.Capsule, 6f, 14f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Cylinder, 6f, 28f, MeshDetail.Medium)]
+    [InlineData(PrimitiveShape.Cube, 1f, 6f, MeshDetail.Full)]
+    public void Round_meshes_are_built_as_finely_as_their_width_on_screen_needs(PrimitiveShape shape, float height, float pixelsWide, MeshDetail detail)
     {
-        Mesh(shape, new Vector3(0f, 0f, distance), Red);
+        // Tall shapes are judged by their width: a long limb is as round as a short one of its girth.
+        Renderer r = Mesh(shape, new Vector3(0f, 0f, DistanceForPixels(pixelsWide)), Red);
+        r.Node.LocalScale = new Vector3(1f, height, 1f);
 
         Gather();
 
@@ -86,7 +92,7 @@ public sealed class VisibleSetTests : IDisposable
         Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 3f), Red);
         Mesh(PrimitiveShape.Sphere, new Vector3(1f, 0f, 3f), Red);
         Mesh(PrimitiveShape.Cube, new Vector3(0f, 0f, 4f), new Material("Glass", new Color(1f, 1f, 1f, 0.5f)));
-        Mesh(PrimitiveShape.Capsule, new Vector3(0f, 0f, 150f), Red);
+        Mesh(PrimitiveShape.Capsule, new Vector3(0f, 0f, DistanceForPixels(6f)), Red);
         Mesh(PrimitiveShape.Capsule, new Vector3(0f, 0f, -10f), Red);
 
         Gather();
@@ -250,6 +256,9 @@ public sealed class VisibleSetTests : IDisposable
         r.Material = material;
         return r;
     }
+
+    /// <summary>How far away a unit-wide thing looks <paramref name="pixels"/> wide.</summary>
+    private float DistanceForPixels(float pixels) => _camera.ProjectionMatrix.M22 * _world.Screen.Height * 0.5f / pixels;
 
     private void Gather() => _visible.Gather(_world, _camera.ViewMatrix, _camera.ProjectionMatrix);
 
