@@ -36,8 +36,8 @@ public sealed class ParticlePass : IDisposable
     /// <summary>The vertices handed to the graphics driver in the last frame.</summary>
     public int Vertices { get; private set; }
 
-    /// <summary>Draws the particles; <paramref name="cameraRotation"/> turns billboards toward the eye.</summary>
-    public void Draw(World world, in FrameLighting lighting, Quaternion cameraRotation)
+    /// <summary>Draws the particles <paramref name="view"/> sees; <paramref name="cameraRotation"/> turns billboards toward the eye.</summary>
+    public void Draw(World world, in ParticleView view, in FrameLighting lighting, Quaternion cameraRotation)
     {
         IReadOnlyList<ParticleEmitter> emitters = world.Rendering.Emitters;
         Quaternion billboard = cameraRotation * FaceCamera;
@@ -57,12 +57,18 @@ public sealed class ParticlePass : IDisposable
             PrimitiveShape shape = e.Billboard ? PrimitiveShape.Plane : e.Mesh;
             foreach (ref readonly Particle p in e.Particles)
             {
+                float size = e.SizeOf(p);
+                if (!view.Sees(p.Position, size, out MeshDetail detail))
+                {
+                    continue;
+                }
+
                 Quaternion turn = e.Billboard ? billboard : MathUtil.Euler(p.Seed * 360f, p.Seed * 720f, 0f);
                 Raylib_cs.Color c = Colors.ToRaylib(e.ColorOf(p));
-                if (!_vertices.TryAdd(shape, p.Position, e.SizeOf(p), turn, c, e.Emission > 0f))
+                if (!_vertices.TryAdd(shape, detail, p.Position, size, turn, c, e.Emission > 0f))
                 {
                     Flush();
-                    _vertices.TryAdd(shape, p.Position, e.SizeOf(p), turn, c, e.Emission > 0f);
+                    _vertices.TryAdd(shape, detail, p.Position, size, turn, c, e.Emission > 0f);
                 }
             }
         }

@@ -12,16 +12,20 @@ public sealed class ParticleVertices
     /// <summary>The most vertices one batch holds (whole triangles).</summary>
     public const int Capacity = 3 * 16384;
 
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
     private readonly MeshGeometry[] _shapes;
 
-    /// <summary>Prepares the particle shapes.</summary>
+    /// <summary>Prepares the particle shapes at every detail.</summary>
     public ParticleVertices()
     {
-        PrimitiveShape[] shapes = Enum.GetValues<PrimitiveShape>();
-        _shapes = new MeshGeometry[shapes.Length];
-        foreach (PrimitiveShape shape in shapes)
+        MeshDetail[] details = Enum.GetValues<MeshDetail>();
+        _shapes = new MeshGeometry[ShapeCount * details.Length];
+        foreach (MeshDetail detail in details)
         {
-            _shapes[(int)shape] = PrimitiveGeometry.Build(shape);
+            foreach (PrimitiveShape shape in Enum.GetValues<PrimitiveShape>())
+            {
+                _shapes[((int)detail * ShapeCount) + (int)shape] = PrimitiveGeometry.Build(shape, detail);
+            }
         }
     }
 
@@ -40,10 +44,10 @@ public sealed class ParticleVertices
     /// <summary>The vertices filled so far.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Adds one particle of <paramref name="shape"/>, <paramref name="size"/> across, turned by <paramref name="turn"/>; false (nothing added) when the batch has no room left.</summary>
-    public bool TryAdd(PrimitiveShape shape, Vector3 position, float size, Quaternion turn, Raylib_cs.Color color, bool unlit)
+    /// <summary>Adds one particle of <paramref name="shape"/> built at <paramref name="detail"/>, <paramref name="size"/> across, turned by <paramref name="turn"/>; false (nothing added) when the batch has no room left.</summary>
+    public bool TryAdd(PrimitiveShape shape, MeshDetail detail, Vector3 position, float size, Quaternion turn, Raylib_cs.Color color, bool unlit)
     {
-        MeshGeometry g = _shapes[(int)shape];
+        MeshGeometry g = _shapes[((int)detail * ShapeCount) + (int)shape];
         IReadOnlyList<ushort> indices = g.Indices;
         if (Count + indices.Count > Capacity)
         {
@@ -51,11 +55,12 @@ public sealed class ParticleVertices
         }
 
         var flag = new Vector2(unlit ? 1f : 0f, 0f);
+        var rotation = Matrix4x4.CreateFromQuaternion(turn);
         for (int i = 0; i < indices.Count; i++)
         {
             int v = indices[i];
-            Positions[Count] = position + Vector3.Transform(g.Positions[v] * size, turn);
-            Normals[Count] = Vector3.Transform(g.Normals[v], turn);
+            Positions[Count] = position + Vector3.TransformNormal(g.Positions[v] * size, rotation);
+            Normals[Count] = Vector3.TransformNormal(g.Normals[v], rotation);
             Colors[Count] = color;
             Unlit[Count] = flag;
             Count++;

@@ -39,6 +39,9 @@ public sealed class VisibleSet
     /// <summary>World texts inside the view.</summary>
     public IReadOnlyList<TextMesh> Texts => _texts;
 
+    /// <summary>How the view of the last gathering sees particles.</summary>
+    public ParticleView Particles { get; private set; }
+
     /// <summary>Active meshes inside the view.</summary>
     public int MeshesVisible { get; private set; }
 
@@ -56,6 +59,8 @@ public sealed class VisibleSet
 
         // Pixels across per unit of width, one unit in front of the eye.
         float pixelsPerUnit = projection.M22 * world.Screen.Height * 0.5f;
+        Matrix4x4.Invert(view, out Matrix4x4 eye);
+        Particles = new ParticleView(frustum, eye.Translation, Vector3.Normalize(new Vector3(view.M13, view.M23, view.M33)), pixelsPerUnit);
         GatherMeshes(world.Rendering.Renderers, frustum, view, pixelsPerUnit);
         GatherSprites(world.Rendering.Sprites, frustum);
         GatherTexts(world.Rendering.Texts, frustum);

@@ -79,7 +79,7 @@ public sealed class WorldRenderer : IDisposable
         // The left-handed projection mirrors the image, so outside faces arrive wound clockwise.
         Rlgl.SetCullFace(CullFront);
         _meshPass.Draw(_visible, lighting);
-        _particlePass.Draw(world, lighting, camera.Node.Rotation);
+        _particlePass.Draw(world, _visible.Particles, lighting, camera.Node.Rotation);
         Rlgl.SetCullFace(CullBack);
         ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation);
         Raylib.EndMode3D();

@@ -19,11 +19,11 @@ public sealed class ParticleVerticesTests
         for (int i = 0; i < Particles; i++)
         {
             var at = new Vector3(i % 40, 0.5f, i / 40);
-            if (!vertices.TryAdd(shape, at, 0.2f, Quaternion.Identity, color, unlit: false))
+            if (!vertices.TryAdd(shape, MeshDetail.Full, at, 0.2f, Quaternion.Identity, color, unlit: false))
             {
                 batches++;
                 vertices.Clear();
-                Assert.True(vertices.TryAdd(shape, at, 0.2f, Quaternion.Identity, color, unlit: false));
+                Assert.True(vertices.TryAdd(shape, MeshDetail.Full, at, 0.2f, Quaternion.Identity, color, unlit: false));
             }
         }
 
@@ -38,7 +38,7 @@ public sealed class ParticleVerticesTests
         var at = new Vector3(3f, 1f, -2f);
         var color = new Raylib_cs.Color(10, 20, 30, 40);
 
-        Assert.True(vertices.TryAdd(PrimitiveShape.Cube, at, 0.5f, Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f), color, unlit: true));
+        Assert.True(vertices.TryAdd(PrimitiveShape.Cube, MeshDetail.Full, at, 0.5f, Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f), color, unlit: true));
 
         Assert.Equal(36, vertices.Count);
         for (int i = 0; i < vertices.Count; i++)

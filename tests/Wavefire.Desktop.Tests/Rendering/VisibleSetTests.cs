@@ -249,7 +249,7 @@ public sealed class VisibleSetTests : IDisposable
         return false;
     }
 
-    private Renderer Mesh(PrimitiveShape shape, Vector3 at, Material material)
+    private MeshRenderer Mesh(PrimitiveShape shape, Vector3 at, Material material)
     {
         MeshRenderer r = new Node(_world, shape.ToString()) { Position = at }.AddComponent<MeshRenderer>();
         r.Shape = shape;
