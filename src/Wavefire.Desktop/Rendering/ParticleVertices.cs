@@ -9,8 +9,11 @@ namespace Wavefire.Desktop.Rendering;
 /// </remarks>
 public sealed class ParticleVertices
 {
-    /// <summary>The most vertices one batch holds (whole triangles).</summary>
+    /// <summary>The most vertices one batch holds.</summary>
     public const int Capacity = 3 * 16384;
+
+    /// <summary>The most triangle corners one batch holds: a cube's 24 vertices make 36.</summary>
+    public const int IndexCapacity = 2 * Capacity;
 
     private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
     private readonly MeshGeometry[] _shapes;
@@ -41,34 +44,50 @@ public sealed class ParticleVertices
     /// <summary>Per vertex: 1 in x when the particle is drawn unlit.</summary>
     public Vector2[] Unlit { get; } = new Vector2[Capacity];
 
+    /// <summary>Three vertex indices per triangle, each particle's vertices shared by its triangles.</summary>
+    public ushort[] Indices { get; } = new ushort[IndexCapacity];
+
     /// <summary>The vertices filled so far.</summary>
     public int Count { get; private set; }
+
+    /// <summary>The indices filled so far.</summary>
+    public int IndexCount { get; private set; }
 
     /// <summary>Adds one particle of <paramref name="shape"/> built at <paramref name="detail"/>, <paramref name="size"/> across, turned by <paramref name="turn"/>; false (nothing added) when the batch has no room left.</summary>
     public bool TryAdd(PrimitiveShape shape, MeshDetail detail, Vector3 position, float size, Quaternion turn, Raylib_cs.Color color, bool unlit)
     {
         MeshGeometry g = _shapes[((int)detail * ShapeCount) + (int)shape];
+        IReadOnlyList<Vector3> positions = g.Positions;
         IReadOnlyList<ushort> indices = g.Indices;
-        if (Count + indices.Count > Capacity)
+        if (Count + positions.Count > Capacity || IndexCount + indices.Count > IndexCapacity)
         {
             return false;
         }
 
         var flag = new Vector2(unlit ? 1f : 0f, 0f);
         var rotation = Matrix4x4.CreateFromQuaternion(turn);
-        for (int i = 0; i < indices.Count; i++)
+        int first = Count;
+        for (int v = 0; v < positions.Count; v++)
         {
-            int v = indices[i];
-            Positions[Count] = position + Vector3.TransformNormal(g.Positions[v] * size, rotation);
+            Positions[Count] = position + Vector3.TransformNormal(positions[v] * size, rotation);
             Normals[Count] = Vector3.TransformNormal(g.Normals[v], rotation);
             Colors[Count] = color;
             Unlit[Count] = flag;
             Count++;
         }
 
+        for (int i = 0; i < indices.Count; i++)
+        {
+            Indices[IndexCount++] = (ushort)(first + indices[i]);
+        }
+
         return true;
     }
 
     /// <summary>Empties the batch after it was drawn.</summary>
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        IndexCount = 0;
+    }
 }
