@@ -150,7 +150,7 @@ public sealed class GameHost
             sync.Tick(clock.RawDelta);
             if (frame > 0)
             {
-                stats?.Add(clock.RawDelta, submitSeconds, renderer.DrawCalls, renderer.DrawnMeshes, renderer.CulledMeshes);
+                stats?.Add(clock.RawDelta, submitSeconds, renderer.DrawCalls, renderer.DrawnMeshes, renderer.CulledMeshes, renderer.Vertices);
             }
 
             bool wasPaused = focus.Paused;

@@ -56,7 +56,7 @@ public sealed class Options
     /// <summary>Extra lit primitives in the showcase, for measuring frame time (--bench-primitives).</summary>
     public int BenchPrimitives { get; private set; }
 
-    /// <summary>Print the frame statistics at exit (--frame-stats): frame and draw submission times, draw calls, meshes drawn and culled.</summary>
+    /// <summary>Print the frame statistics at exit (--frame-stats): frame and draw submission times, draw calls, meshes drawn and culled, vertices submitted.</summary>
     public bool FrameStats { get; private set; }
 
     /// <summary>How many enemies the horde scene keeps chasing the character (--horde), or null for its default.</summary>

@@ -22,8 +22,9 @@ public static class Usage
                                  Showcase (the engine), Enemies (the enemy parade) or
                                  Horde (a crowd chasing the character; progress untouched)
               --horde N          enemies in the Horde scene (default 300)
-              --frame-stats      print frame time, draw submission time, draw calls and
-                                 meshes drawn and culled (median, p95, max) at exit
+              --frame-stats      print frame time, draw submission time, draw calls,
+                                 meshes drawn and culled and vertices submitted
+                                 (median, p95, max) at exit
               --seed N           seed of the random source
               --fps              show the frame rate (F3 toggles it)
               --verbose          print every log line, not only warnings and errors

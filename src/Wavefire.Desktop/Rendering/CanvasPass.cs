@@ -47,7 +47,7 @@ public sealed class CanvasPass
             canvas.CollectGraphics(_graphics);
             foreach (Graphic g in _graphics)
             {
-                if (g.IsActiveAndEnabled && g.RectTransform is { } rect && Project(world, rect, camera))
+                if (g.IsActiveAndEnabled && g.RectTransform is { } rect && Project(world, rect, camera) && OnScreen(world.Screen, _screen))
                 {
                     DrawGraphic(g, rect);
                 }
@@ -101,6 +101,16 @@ public sealed class CanvasPass
         }
 
         return true;
+    }
+
+    /// <summary>False when the rect with these window corners lies wholly beyond one edge of the screen: a crowd's bars off to the side cost nothing.</summary>
+    /// <remarks>A rect's own size is allowed around it, for text that spills out of its box.</remarks>
+    internal static bool OnScreen(Screen screen, ReadOnlySpan<Vector2> corners)
+    {
+        Vector2 min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        Vector2 max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        Vector2 spill = max - min;
+        return max.X + spill.X >= 0 && max.Y + spill.Y >= 0 && min.X - spill.X <= screen.Width && min.Y - spill.Y <= screen.Height;
     }
 
     private void DrawGraphic(Graphic g, RectTransform rect)

@@ -9,19 +9,26 @@ namespace Wavefire.Desktop.Rendering;
 /// </remarks>
 public sealed class ParticleVertices
 {
-    /// <summary>The most vertices one batch holds (whole triangles).</summary>
+    /// <summary>The most vertices one batch holds.</summary>
     public const int Capacity = 3 * 16384;
 
+    /// <summary>The most triangle corners one batch holds: a cube's 24 vertices make 36.</summary>
+    public const int IndexCapacity = 2 * Capacity;
+
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
     private readonly MeshGeometry[] _shapes;
 
-    /// <summary>Prepares the particle shapes.</summary>
+    /// <summary>Prepares the particle shapes at every detail.</summary>
     public ParticleVertices()
     {
-        PrimitiveShape[] shapes = Enum.GetValues<PrimitiveShape>();
-        _shapes = new MeshGeometry[shapes.Length];
-        foreach (PrimitiveShape shape in shapes)
+        MeshDetail[] details = Enum.GetValues<MeshDetail>();
+        _shapes = new MeshGeometry[ShapeCount * details.Length];
+        foreach (MeshDetail detail in details)
         {
-            _shapes[(int)shape] = PrimitiveGeometry.Build(shape);
+            foreach (PrimitiveShape shape in Enum.GetValues<PrimitiveShape>())
+            {
+                _shapes[((int)detail * ShapeCount) + (int)shape] = PrimitiveGeometry.Build(shape, detail);
+            }
         }
     }
 
@@ -37,33 +44,50 @@ public sealed class ParticleVertices
     /// <summary>Per vertex: 1 in x when the particle is drawn unlit.</summary>
     public Vector2[] Unlit { get; } = new Vector2[Capacity];
 
+    /// <summary>Three vertex indices per triangle, each particle's vertices shared by its triangles.</summary>
+    public ushort[] Indices { get; } = new ushort[IndexCapacity];
+
     /// <summary>The vertices filled so far.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Adds one particle of <paramref name="shape"/>, <paramref name="size"/> across, turned by <paramref name="turn"/>; false (nothing added) when the batch has no room left.</summary>
-    public bool TryAdd(PrimitiveShape shape, Vector3 position, float size, Quaternion turn, Raylib_cs.Color color, bool unlit)
+    /// <summary>The indices filled so far.</summary>
+    public int IndexCount { get; private set; }
+
+    /// <summary>Adds one particle of <paramref name="shape"/> built at <paramref name="detail"/>, <paramref name="size"/> across, turned by <paramref name="turn"/>; false (nothing added) when the batch has no room left.</summary>
+    public bool TryAdd(PrimitiveShape shape, MeshDetail detail, Vector3 position, float size, Quaternion turn, Raylib_cs.Color color, bool unlit)
     {
-        MeshGeometry g = _shapes[(int)shape];
+        MeshGeometry g = _shapes[((int)detail * ShapeCount) + (int)shape];
+        IReadOnlyList<Vector3> positions = g.Positions;
         IReadOnlyList<ushort> indices = g.Indices;
-        if (Count + indices.Count > Capacity)
+        if (Count + positions.Count > Capacity || IndexCount + indices.Count > IndexCapacity)
         {
             return false;
         }
 
         var flag = new Vector2(unlit ? 1f : 0f, 0f);
-        for (int i = 0; i < indices.Count; i++)
+        var rotation = Matrix4x4.CreateFromQuaternion(turn);
+        int first = Count;
+        for (int v = 0; v < positions.Count; v++)
         {
-            int v = indices[i];
-            Positions[Count] = position + Vector3.Transform(g.Positions[v] * size, turn);
-            Normals[Count] = Vector3.Transform(g.Normals[v], turn);
+            Positions[Count] = position + Vector3.TransformNormal(positions[v] * size, rotation);
+            Normals[Count] = Vector3.TransformNormal(g.Normals[v], rotation);
             Colors[Count] = color;
             Unlit[Count] = flag;
             Count++;
+        }
+
+        for (int i = 0; i < indices.Count; i++)
+        {
+            Indices[IndexCount++] = (ushort)(first + indices[i]);
         }
 
         return true;
     }
 
     /// <summary>Empties the batch after it was drawn.</summary>
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        IndexCount = 0;
+    }
 }

@@ -5,14 +5,22 @@ namespace Wavefire.Desktop.Rendering;
 /// <summary>Low-poly geometry for each primitive shape, centred on the node and filling its unit box.</summary>
 public static class PrimitiveGeometry
 {
+    private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
+    private static readonly int[] VertexCounts = CountVertices();
+
     /// <summary>True for the shapes whose geometry depends on the detail: the cube and the plane are the same at every detail.</summary>
     public static bool IsRound(PrimitiveShape shape) => shape is not (PrimitiveShape.Cube or PrimitiveShape.Plane);
 
     /// <summary>Builds the geometry of <paramref name="shape"/>; <paramref name="detail"/> sets how round the round ones are.</summary>
     public static MeshGeometry Build(PrimitiveShape shape, MeshDetail detail = MeshDetail.Full)
     {
-        int slices = detail == MeshDetail.Full ? 12 : 6;
-        int rings = detail == MeshDetail.Full ? 8 : 4;
+        (int slices, int rings) = detail switch
+        {
+            MeshDetail.Full => (12, 6),
+            MeshDetail.Medium => (8, 4),
+            MeshDetail.Coarse => (6, 4),
+            _ => (4, 2),
+        };
         return shape switch
         {
             PrimitiveShape.Cube => Cube(),
@@ -23,6 +31,26 @@ public static class PrimitiveGeometry
             PrimitiveShape.Plane => Plane(),
             _ => Cube(),
         };
+    }
+
+    /// <summary>The vertices the mesh of <paramref name="shape"/> at <paramref name="detail"/> hands to the graphics driver per copy drawn.</summary>
+    public static int VertexCount(PrimitiveShape shape, MeshDetail detail) => VertexCounts[Index(shape, detail)];
+
+    private static int Index(PrimitiveShape shape, MeshDetail detail) => ((int)detail * ShapeCount) + (int)shape;
+
+    private static int[] CountVertices()
+    {
+        MeshDetail[] details = Enum.GetValues<MeshDetail>();
+        var counts = new int[ShapeCount * details.Length];
+        foreach (MeshDetail detail in details)
+        {
+            foreach (PrimitiveShape shape in Enum.GetValues<PrimitiveShape>())
+            {
+                counts[Index(shape, detail)] = Build(shape, detail).Positions.Count;
+            }
+        }
+
+        return counts;
     }
 
     private static MeshGeometry Cube()
@@ -55,52 +83,74 @@ public static class PrimitiveGeometry
     }
 
     /// <summary>A sphere of radius 0.5, or a capsule when its two halves sit <paramref name="halfHeight"/> above and below the centre.</summary>
+    /// <remarks>Rings share their first vertex with their last and the poles are single vertices: every vertex is shaded once.</remarks>
     private static MeshGeometry LatLong(int rings, int slices, float halfHeight)
     {
         var g = new MeshGeometry();
+        bool capsule = halfHeight > 0;
         int half = rings / 2;
-        int rows = halfHeight > 0 ? rings + 2 : rings + 1;
-        var start = new ushort[rows];
-        for (int row = 0; row < rows; row++)
+        ushort top = g.Vertex(new Vector3(0, 0.5f + halfHeight, 0), Vector3.UnitY);
+        var rows = new List<ushort>();
+        for (int ring = 1; ring < rings; ring++)
         {
-            int ring = halfHeight > 0 && row > half ? row - 1 : row;
-            float phi = MathF.PI * ring / rings;
-            float offset = halfHeight > 0 ? (row <= half ? halfHeight : -halfHeight) : 0f;
-            start[row] = (ushort)g.Positions.Count;
-            for (int s = 0; s <= slices; s++)
+            // The capsule's equator is two rings, one at the foot of each half.
+            if (!capsule || ring != half)
             {
-                float theta = 2 * MathF.PI * s / slices;
-                var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
-                g.Vertex((n * 0.5f) + new Vector3(0, offset, 0), n);
+                rows.Add(Ring(g, ring, rings, slices, ring < half ? halfHeight : -halfHeight));
+            }
+            else
+            {
+                rows.Add(Ring(g, ring, rings, slices, halfHeight));
+                rows.Add(Ring(g, ring, rings, slices, -halfHeight));
             }
         }
 
-        for (int row = 0; row < rows - 1; row++)
+        ushort bottom = g.Vertex(new Vector3(0, -0.5f - halfHeight, 0), -Vector3.UnitY);
+        for (int s = 0; s < slices; s++)
         {
-            for (int s = 0; s < slices; s++)
+            int next = (s + 1) % slices;
+            g.Triangle(top, (ushort)(rows[0] + s), (ushort)(rows[0] + next));
+            g.Triangle(bottom, (ushort)(rows[^1] + s), (ushort)(rows[^1] + next));
+            for (int row = 0; row < rows.Count - 1; row++)
             {
-                ushort a = (ushort)(start[row] + s);
-                ushort b = (ushort)(start[row + 1] + s);
-                g.Triangle(a, b, (ushort)(b + 1));
-                g.Triangle(a, (ushort)(b + 1), (ushort)(a + 1));
+                g.Quad((ushort)(rows[row] + s), (ushort)(rows[row + 1] + s), (ushort)(rows[row + 1] + next), (ushort)(rows[row] + next));
             }
         }
 
         return g;
     }
 
+    private static ushort Ring(MeshGeometry g, int ring, int rings, int slices, float offset)
+    {
+        float phi = MathF.PI * ring / rings;
+        ushort first = (ushort)g.Positions.Count;
+        for (int s = 0; s < slices; s++)
+        {
+            float theta = 2 * MathF.PI * s / slices;
+            var n = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
+            g.Vertex((n * 0.5f) + new Vector3(0, offset, 0), n);
+        }
+
+        return first;
+    }
+
     private static MeshGeometry Cylinder(int slices)
     {
         var g = new MeshGeometry();
+        ushort first = (ushort)g.Positions.Count;
         for (int s = 0; s < slices; s++)
         {
-            Vector3 r0 = Rim(s, slices);
-            Vector3 r1 = Rim(s + 1, slices);
-            ushort a = g.Vertex(r0 + new Vector3(0, -0.5f, 0), r0);
-            ushort b = g.Vertex(r1 + new Vector3(0, -0.5f, 0), r1);
-            ushort c = g.Vertex(r1 + new Vector3(0, 0.5f, 0), r1);
-            ushort d = g.Vertex(r0 + new Vector3(0, 0.5f, 0), r0);
-            g.Quad(a, b, c, d);
+            Vector3 r = Rim(s, slices);
+            g.Vertex(r + new Vector3(0, -0.5f, 0), r);
+            g.Vertex(r + new Vector3(0, 0.5f, 0), r);
+        }
+
+        for (int s = 0; s < slices; s++)
+        {
+            int next = (s + 1) % slices;
+            ushort a = (ushort)(first + (2 * s));
+            ushort b = (ushort)(first + (2 * next));
+            g.Quad(a, b, (ushort)(b + 1), (ushort)(a + 1));
         }
 
         Cap(g, 0.5f, Vector3.UnitY, slices);
@@ -112,17 +162,20 @@ public static class PrimitiveGeometry
     {
         var g = new MeshGeometry();
         var apex = new Vector3(0, 0.5f, 0);
+
+        // Slant normals: the side rises 1 over a run of 0.5. The rim is shared; the tip takes each face's middle normal.
+        ushort rim = (ushort)g.Positions.Count;
         for (int s = 0; s < slices; s++)
         {
-            Vector3 r0 = Rim(s, slices);
-            Vector3 r1 = Rim(s + 1, slices);
-            Vector3 mid = Rim(s + 0.5f, slices);
+            Vector3 r = Rim(s, slices);
+            g.Vertex(r - apex, (r * 2f) + new Vector3(0, 0.5f, 0));
+        }
 
-            // Slant normals: the side rises 1 over a run of 0.5.
-            Vector3 n0 = (r0 * 2f) + new Vector3(0, 0.5f, 0);
-            Vector3 n1 = (r1 * 2f) + new Vector3(0, 0.5f, 0);
-            Vector3 nm = (mid * 2f) + new Vector3(0, 0.5f, 0);
-            g.Triangle(g.Vertex(r0 - apex, n0), g.Vertex(r1 - apex, n1), g.Vertex(apex, nm));
+        for (int s = 0; s < slices; s++)
+        {
+            Vector3 mid = Rim(s + 0.5f, slices);
+            ushort tip = g.Vertex(apex, (mid * 2f) + new Vector3(0, 0.5f, 0));
+            g.Triangle((ushort)(rim + s), (ushort)(rim + ((s + 1) % slices)), tip);
         }
 
         Cap(g, -0.5f, -Vector3.UnitY, slices);
@@ -134,7 +187,12 @@ public static class PrimitiveGeometry
         ushort centre = g.Vertex(new Vector3(0, y, 0), n);
         for (int s = 0; s < slices; s++)
         {
-            g.Triangle(centre, g.Vertex(Rim(s, slices) + new Vector3(0, y, 0), n), g.Vertex(Rim(s + 1, slices) + new Vector3(0, y, 0), n));
+            g.Vertex(Rim(s, slices) + new Vector3(0, y, 0), n);
+        }
+
+        for (int s = 0; s < slices; s++)
+        {
+            g.Triangle(centre, (ushort)(centre + 1 + s), (ushort)(centre + 1 + ((s + 1) % slices)));
         }
     }
 

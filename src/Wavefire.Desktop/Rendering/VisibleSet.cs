@@ -16,9 +16,6 @@ public sealed class VisibleSet
     /// <summary>A mesh whose bounding ball is narrower than this many pixels across would colour a pixel at most: it is left out.</summary>
     public const float SmallestPixels = 1f;
 
-    /// <summary>A mesh whose bounding ball is narrower than this many pixels across is drawn with coarse geometry.</summary>
-    public const float CoarseBelowPixels = 12f;
-
     private readonly List<MeshBatch> _batches = [];
     private readonly Dictionary<BatchKey, int> _batchOfKey = [];
     private readonly List<DepthItem> _transparent = [];
@@ -42,8 +39,14 @@ public sealed class VisibleSet
     /// <summary>World texts inside the view.</summary>
     public IReadOnlyList<TextMesh> Texts => _texts;
 
+    /// <summary>How the view of the last gathering sees particles.</summary>
+    public ParticleView Particles { get; private set; }
+
     /// <summary>Active meshes inside the view.</summary>
     public int MeshesVisible { get; private set; }
+
+    /// <summary>The vertices the gathered meshes hand to the graphics driver, the character's parts counted twice (outline and body).</summary>
+    public int MeshVertices { get; private set; }
 
     /// <summary>Active meshes left out because they lie outside the view or are too small to see.</summary>
     public int MeshesCulled { get; private set; }
@@ -56,6 +59,8 @@ public sealed class VisibleSet
 
         // Pixels across per unit of width, one unit in front of the eye.
         float pixelsPerUnit = projection.M22 * world.Screen.Height * 0.5f;
+        Matrix4x4.Invert(view, out Matrix4x4 eye);
+        Particles = new ParticleView(frustum, eye.Translation, Vector3.Normalize(new Vector3(view.M13, view.M23, view.M33)), pixelsPerUnit);
         GatherMeshes(world.Rendering.Renderers, frustum, view, pixelsPerUnit);
         GatherSprites(world.Rendering.Sprites, frustum);
         GatherTexts(world.Rendering.Texts, frustum);
@@ -74,17 +79,26 @@ public sealed class VisibleSet
         return false;
     }
 
-    /// <summary>The diameter in pixels of the ball around the box of <paramref name="half"/> placed by <paramref name="model"/>.</summary>
-    private static float PixelsAcross(in Matrix4x4 model, Vector3 half, Matrix4x4 view, float pixelsPerUnit)
+    /// <summary>
+    /// The diameters in pixels of the ball around the box of <paramref name="half"/> placed by <paramref name="model"/>
+    /// and of its round cross-section (the widest of its two axes across the up axis).
+    /// </summary>
+    private static (float Ball, float Round) PixelsAcross(in Matrix4x4 model, Vector3 half, Matrix4x4 view, float pixelsPerUnit)
     {
-        float radiusSquared = (new Vector3(model.M11, model.M12, model.M13) * half.X).LengthSquared()
-            + (new Vector3(model.M21, model.M22, model.M23) * half.Y).LengthSquared()
-            + (new Vector3(model.M31, model.M32, model.M33) * half.Z).LengthSquared();
+        float x = new Vector3(model.M11, model.M12, model.M13).LengthSquared() * half.X * half.X;
+        float y = new Vector3(model.M21, model.M22, model.M23).LengthSquared() * half.Y * half.Y;
+        float z = new Vector3(model.M31, model.M32, model.M33).LengthSquared() * half.Z * half.Z;
         float depth = Vector3.Transform(model.Translation, view).Z;
-        float radius = MathF.Sqrt(radiusSquared);
+        float radius = MathF.Sqrt(x + y + z);
 
         // Anything reaching the eye's plane is treated as large.
-        return depth <= radius ? float.MaxValue : 2f * radius * pixelsPerUnit / depth;
+        if (depth <= radius)
+        {
+            return (float.MaxValue, float.MaxValue);
+        }
+
+        float scale = 2f * pixelsPerUnit / depth;
+        return (radius * scale, MathF.Sqrt(MathF.Max(x, z)) * scale);
     }
 
     private void GatherMeshes(IReadOnlyList<Renderer> renderers, in ViewFrustum frustum, Matrix4x4 view, float pixelsPerUnit)
@@ -95,6 +109,7 @@ public sealed class VisibleSet
         _character.Clear();
         MeshesVisible = 0;
         MeshesCulled = 0;
+        MeshVertices = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer r = renderers[i];
@@ -105,7 +120,7 @@ public sealed class VisibleSet
 
             Matrix4x4 model = r.Node.LocalToWorld;
             Vector3 half = ShapeBounds.HalfExtents(r.Shape);
-            float pixels = frustum.Intersects(model, half) ? PixelsAcross(model, half, view, pixelsPerUnit) : 0f;
+            (float pixels, float roundPixels) = frustum.Intersects(model, half) ? PixelsAcross(model, half, view, pixelsPerUnit) : (0f, 0f);
             if (pixels < SmallestPixels)
             {
                 MeshesCulled++;
@@ -113,18 +128,22 @@ public sealed class VisibleSet
             }
 
             MeshesVisible++;
+            int fullVertices = PrimitiveGeometry.VertexCount(r.Shape, MeshDetail.Full);
             if (r.Material.Color.A < 0.999f)
             {
                 _transparent.Add(new DepthItem(Vector3.Transform(model.Translation, view).Z, r));
+                MeshVertices += fullVertices;
             }
             else if (IsCharacterPart(r.Node))
             {
                 _character.Add(r);
+                MeshVertices += 2 * fullVertices;
             }
             else
             {
-                bool coarse = pixels < CoarseBelowPixels && PrimitiveGeometry.IsRound(r.Shape);
-                BatchFor(BatchKey.Of(r, coarse ? MeshDetail.Coarse : MeshDetail.Full)).Add(model);
+                MeshDetail detail = PrimitiveGeometry.IsRound(r.Shape) ? DetailChoice.For(roundPixels) : MeshDetail.Full;
+                BatchFor(BatchKey.Of(r, detail)).Add(model);
+                MeshVertices += PrimitiveGeometry.VertexCount(r.Shape, detail);
             }
         }
 

@@ -48,6 +48,9 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Meshes left out of the last frame as outside the view.</summary>
     public int CulledMeshes => _visible.MeshesCulled;
 
+    /// <summary>Vertices of meshes and particles handed to the graphics driver in the last frame.</summary>
+    public int Vertices => _visible.MeshVertices + _particlePass.Vertices;
+
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int DrawCalls => _meshPass.DrawCalls;
 
@@ -76,7 +79,7 @@ public sealed class WorldRenderer : IDisposable
         // The left-handed projection mirrors the image, so outside faces arrive wound clockwise.
         Rlgl.SetCullFace(CullFront);
         _meshPass.Draw(_visible, lighting);
-        _particlePass.Draw(world, lighting, camera.Node.Rotation);
+        _particlePass.Draw(world, _visible.Particles, lighting, camera.Node.Rotation);
         Rlgl.SetCullFace(CullBack);
         ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation);
         Raylib.EndMode3D();

@@ -11,6 +11,7 @@ public sealed class FrameStats
     private readonly List<double> _drawCalls;
     private readonly List<double> _drawn;
     private readonly List<double> _culled;
+    private readonly List<double> _vertices;
 
     /// <summary>Creates a collector with room for <paramref name="capacity"/> frames.</summary>
     public FrameStats(int capacity)
@@ -20,14 +21,16 @@ public sealed class FrameStats
         _drawCalls = new List<double>(capacity);
         _drawn = new List<double>(capacity);
         _culled = new List<double>(capacity);
+        _vertices = new List<double>(capacity);
     }
 
     /// <summary>Frames recorded.</summary>
     public int Count => _frameMs.Count;
 
-    /// <summary>Records one frame: its whole duration, the time spent handing the drawing to the graphics driver, and the mesh counts.</summary>
-    public void Add(double frameSeconds, double submitSeconds, int drawCalls, int meshesDrawn, int meshesCulled)
+    /// <summary>Records one frame: its whole duration, the time spent handing the drawing to the graphics driver, the mesh counts and the vertices submitted.</summary>
+    public void Add(double frameSeconds, double submitSeconds, int drawCalls, int meshesDrawn, int meshesCulled, int vertices)
     {
+        _vertices.Add(vertices);
         _frameMs.Add(frameSeconds * 1000.0);
         _submitMs.Add(submitSeconds * 1000.0);
         _drawCalls.Add(drawCalls);
@@ -35,7 +38,7 @@ public sealed class FrameStats
         _culled.Add(meshesCulled);
     }
 
-    /// <summary>The report: frame time, draw submission time, draw calls and meshes drawn and culled, as median, p95 and max.</summary>
+    /// <summary>The report: frame time, draw submission time, draw calls, meshes drawn and culled and vertices submitted, as median, p95 and max.</summary>
     public string Summary()
     {
         var text = new StringBuilder();
@@ -45,6 +48,7 @@ public sealed class FrameStats
         Line(text, "mesh draw calls", _drawCalls, "0", string.Empty);
         Line(text, "meshes drawn", _drawn, "0", string.Empty);
         Line(text, "meshes culled", _culled, "0", string.Empty);
+        Line(text, "vertices", _vertices, "0", string.Empty);
         return text.ToString();
     }
 

@@ -62,15 +62,23 @@ public sealed class PrimitiveGeometryTests
     }
 
     [Theory]
-    [InlineData(PrimitiveShape.Sphere)]
-    [InlineData(PrimitiveShape.Capsule)]
-    [InlineData(PrimitiveShape.Cylinder)]
-    [InlineData(PrimitiveShape.Cone)]
-    public void Coarse_round_shapes_carry_about_half_the_vertices_or_fewer(PrimitiveShape shape)
+    [InlineData(PrimitiveShape.Sphere, 62)]
+    [InlineData(PrimitiveShape.Capsule, 74)]
+    [InlineData(PrimitiveShape.Cylinder, 50)]
+    [InlineData(PrimitiveShape.Cone, 37)]
+    public void Each_step_down_in_detail_hands_over_fewer_vertices(PrimitiveShape shape, int fullVertices)
     {
-        int full = PrimitiveGeometry.Build(shape, MeshDetail.Full).Positions.Count;
-        int coarse = PrimitiveGeometry.Build(shape, MeshDetail.Coarse).Positions.Count;
-        Assert.True(coarse <= full * 0.55f, $"{shape}: {coarse} coarse vertices against {full}");
+        // No vertex is shaded twice: no seam copies, no rings of copies at the poles.
+        Assert.Equal(fullVertices, PrimitiveGeometry.VertexCount(shape, MeshDetail.Full));
+        int above = int.MaxValue;
+        foreach (MeshDetail detail in Enum.GetValues<MeshDetail>())
+        {
+            int count = PrimitiveGeometry.VertexCount(shape, detail);
+            Assert.Equal(PrimitiveGeometry.Build(shape, detail).Positions.Count, count);
+            Assert.True(count < above, $"{shape} at {detail}: {count} vertices, not fewer than {above}");
+            above = count;
+        }
+
         Assert.True(PrimitiveGeometry.IsRound(shape));
     }
 

@@ -67,17 +67,45 @@ public sealed class VisibleSetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PrimitiveShape.Sphere, 3f, MeshDetail.Full)]
-    [InlineData(PrimitiveShape.Sphere, 150f, MeshDetail.Coarse)]
-    [InlineData(PrimitiveShape.Capsule, 150f, MeshDetail.Coarse)]
-    [InlineData(PrimitiveShape.Cube, 150f, MeshDetail.Full)]
-    public void Round_meshes_a_few_pixels_across_are_drawn_coarse(PrimitiveShape shape, float distance, MeshDetail detail)
+    [InlineData(PrimitiveShape.Sphere, 1f, 100f, MeshDetail.Full)]
+    [InlineData(PrimitiveShape.Sphere, 1f, 28f, MeshDetail.Medium)]
+    [InlineData(PrimitiveShape.Sphere, 1f, 14f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Sphere, 1f, 6f, MeshDetail.Minimal)]
+    [InlineData(PrimitiveShape.Cone, 1f, 6f, MeshDetail.Minimal)]
+    [InlineData(PrimitiveShape.Capsule, 6f, 14f, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Cylinder, 6f, 28f, MeshDetail.Medium)]
+    [InlineData(PrimitiveShape.Cube, 1f, 6f, MeshDetail.Full)]
+    public void Round_meshes_are_built_as_finely_as_their_width_on_screen_needs(PrimitiveShape shape, float height, float pixelsWide, MeshDetail detail)
     {
-        Mesh(shape, new Vector3(0f, 0f, distance), Red);
+        // Tall shapes are judged by their width: a long limb is as round as a short one of its girth.
+        Renderer r = Mesh(shape, new Vector3(0f, 0f, DistanceForPixels(pixelsWide)), Red);
+        r.Node.LocalScale = new Vector3(1f, height, 1f);
 
         Gather();
 
         Assert.Equal(detail, Assert.Single(_visible.Batches.ToArray()).Key.Detail);
+    }
+
+    [Fact]
+    public void The_vertex_count_adds_up_what_each_drawn_mesh_hands_over()
+    {
+        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 3f), Red);
+        Mesh(PrimitiveShape.Sphere, new Vector3(1f, 0f, 3f), Red);
+        Mesh(PrimitiveShape.Cube, new Vector3(0f, 0f, 4f), new Material("Glass", new Color(1f, 1f, 1f, 0.5f)));
+        Mesh(PrimitiveShape.Capsule, new Vector3(0f, 0f, DistanceForPixels(6f)), Red);
+        Mesh(PrimitiveShape.Capsule, new Vector3(0f, 0f, -10f), Red);
+
+        Gather();
+
+        int expected = 0;
+        foreach (MeshBatch b in _visible.Batches)
+        {
+            expected += b.Count * Vertices(b.Key.Shape, b.Key.Detail);
+        }
+
+        expected += Vertices(PrimitiveShape.Cube, MeshDetail.Full);
+        Assert.Equal(2, _visible.Batches.Length);
+        Assert.Equal(expected, _visible.MeshVertices);
     }
 
     [Fact]
@@ -189,12 +217,24 @@ public sealed class VisibleSetTests : IDisposable
             Assert.Equal(_visible.MeshesVisible, batched + _visible.Character.Count + _visible.Transparent.Count);
             Assert.True(_visible.MeshesCulled > 0, "the whole map counted as in view");
             Assert.True(_visible.Batches.Length < batched, "no two of the arena's meshes shared a batch");
+
+            // The character's parts go through twice: once as the outline, once lit.
+            int vertices = _visible.Character.Sum(static r => 2 * Vertices(r.Shape, MeshDetail.Full))
+                + _visible.Transparent.Sum(static t => Vertices(t.Renderer.Shape, MeshDetail.Full));
+            foreach (MeshBatch b in _visible.Batches)
+            {
+                vertices += b.Count * Vertices(b.Key.Shape, b.Key.Detail);
+            }
+
+            Assert.Equal(vertices, _visible.MeshVertices);
         }
         finally
         {
             world.Shutdown();
         }
     }
+
+    private static int Vertices(PrimitiveShape shape, MeshDetail detail) => PrimitiveGeometry.Build(shape, detail).Positions.Count;
 
     private static bool Below(Node node, Node root)
     {
@@ -209,13 +249,16 @@ public sealed class VisibleSetTests : IDisposable
         return false;
     }
 
-    private Renderer Mesh(PrimitiveShape shape, Vector3 at, Material material)
+    private MeshRenderer Mesh(PrimitiveShape shape, Vector3 at, Material material)
     {
         MeshRenderer r = new Node(_world, shape.ToString()) { Position = at }.AddComponent<MeshRenderer>();
         r.Shape = shape;
         r.Material = material;
         return r;
     }
+
+    /// <summary>How far away a unit-wide thing looks <paramref name="pixels"/> wide.</summary>
+    private float DistanceForPixels(float pixels) => _camera.ProjectionMatrix.M22 * _world.Screen.Height * 0.5f / pixels;
 
     private void Gather() => _visible.Gather(_world, _camera.ViewMatrix, _camera.ProjectionMatrix);
 

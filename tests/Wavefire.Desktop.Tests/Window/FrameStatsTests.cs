@@ -11,7 +11,7 @@ public sealed class FrameStatsTests
         for (int i = 1; i <= 100; i++)
         {
             // Frames of 1..100 ms, submissions a tenth of that; the counts climb with the frame.
-            stats.Add(i / 1000.0, i / 10000.0, drawCalls: i, meshesDrawn: 10 * i, meshesCulled: 100 - i);
+            stats.Add(i / 1000.0, i / 10000.0, drawCalls: i, meshesDrawn: 10 * i, meshesCulled: 100 - i, vertices: 300 * i);
         }
 
         string[] lines = stats.Summary().Split('\n');
@@ -23,6 +23,7 @@ public sealed class FrameStatsTests
         Assert.Equal("mesh draw calls  50 / 95 / 100", lines[3].Trim());
         Assert.Equal("meshes drawn     500 / 950 / 1000", lines[4].Trim());
         Assert.Equal("meshes culled    49 / 94 / 99", lines[5].Trim());
+        Assert.Equal("vertices         15000 / 28500 / 30000", lines[6].Trim());
     }
 
     [Fact]
