@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Wavefire.Platform.Physics;
 using Wavefire.Platform.Runtime;
@@ -25,6 +26,45 @@ public sealed class BroadPhaseTests
             gridLog.Clear();
             bruteLog.Clear();
         }
+    }
+
+    /// <summary>The exact sequence of contact hooks and where the pushed bodies end up, pinned for fixed crowds: pushes and hooks depend on order.</summary>
+    [Theory]
+    [InlineData(1, 17589520260067924795UL)]
+    [InlineData(2, 4334142623886801585UL)]
+    [InlineData(3, 17302657616671061155UL)]
+    public void AFixedCrowdKeepsItsContactSequenceAndItsPushes(int seed, ulong expected)
+    {
+        (World world, List<string> log) = Crowd(seed, bruteForce: false);
+        ulong hash = 14695981039346656037UL;
+        for (int step = 0; step < 30; step++)
+        {
+            world.StepPhysics(1);
+            foreach (string line in log)
+            {
+                hash = Mix(hash, line);
+            }
+
+            log.Clear();
+        }
+
+        foreach (Node node in world.Roots)
+        {
+            Vector3 p = node.Position;
+            hash = Mix(hash, string.Create(CultureInfo.InvariantCulture, $"{node.Name} {p.X:F3} {p.Y:F3} {p.Z:F3}"));
+        }
+
+        Assert.Equal(expected, hash);
+    }
+
+    private static ulong Mix(ulong hash, string text)
+    {
+        foreach (char ch in text)
+        {
+            hash = (hash ^ ch) * 1099511628211UL;
+        }
+
+        return (hash ^ '\n') * 1099511628211UL;
     }
 
     /// <summary>A crowd of moving bodies and triggers among scenery, with a floor and rotated walls.</summary>
