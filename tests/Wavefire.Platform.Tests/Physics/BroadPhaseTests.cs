@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CsCheck;
 using Wavefire.Platform.Physics;
 using Wavefire.Platform.Runtime;
 using Wavefire.Platform.Scene;
@@ -26,6 +27,26 @@ public sealed class BroadPhaseTests
             gridLog.Clear();
             bruteLog.Clear();
         }
+    }
+
+    [Fact]
+    public void OnRandomCrowdsTheGridReportsWhatTestingEveryPairReports()
+    {
+        Gen.Int[4, int.MaxValue].Sample(
+            seed =>
+            {
+                (World grid, List<string> gridLog) = Crowd(seed, bruteForce: false);
+                (World brute, List<string> bruteLog) = Crowd(seed, bruteForce: true);
+                for (int step = 0; step < 30; step++)
+                {
+                    grid.StepPhysics(1);
+                    brute.StepPhysics(1);
+                    Assert.Equal(bruteLog.Order(StringComparer.Ordinal), gridLog.Order(StringComparer.Ordinal));
+                    gridLog.Clear();
+                    bruteLog.Clear();
+                }
+            },
+            iter: 25);
     }
 
     /// <summary>The exact sequence of contact hooks and where the pushed bodies end up, pinned for fixed crowds: pushes and hooks depend on order.</summary>
