@@ -39,7 +39,8 @@ public sealed class CrowdSpacingTests
                     Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"agent {i} of {count}: {actual} instead of {expected}");
                 }
             },
-            iter: 200);
+            iter: 200,
+            threads: 1);
     }
 
     /// <summary>Where every agent of fixed crowds ends up after walking round a pillar to one spot: pushes add up in a fixed order.</summary>

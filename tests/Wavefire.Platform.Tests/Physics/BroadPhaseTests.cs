@@ -29,14 +29,15 @@ public sealed class BroadPhaseTests
         }
     }
 
+    /// <summary>Random crowds whose solids are moved by code: with no chain of pushes, the grid must miss nothing.</summary>
     [Fact]
     public void OnRandomCrowdsTheGridReportsWhatTestingEveryPairReports()
     {
         Gen.Int[4, int.MaxValue].Sample(
             seed =>
             {
-                (World grid, List<string> gridLog) = Crowd(seed, bruteForce: false);
-                (World brute, List<string> bruteLog) = Crowd(seed, bruteForce: true);
+                (World grid, List<string> gridLog) = Crowd(seed, bruteForce: false, pushedSolids: false);
+                (World brute, List<string> bruteLog) = Crowd(seed, bruteForce: true, pushedSolids: false);
                 for (int step = 0; step < 30; step++)
                 {
                     grid.StepPhysics(1);
@@ -46,7 +47,8 @@ public sealed class BroadPhaseTests
                     bruteLog.Clear();
                 }
             },
-            iter: 25);
+            iter: 25,
+            threads: 1);
     }
 
     /// <summary>The exact sequence of contact hooks and where the pushed bodies end up, pinned for fixed crowds: pushes and hooks depend on order.</summary>
@@ -89,7 +91,7 @@ public sealed class BroadPhaseTests
     }
 
     /// <summary>A crowd of moving bodies and triggers among scenery, with a floor and rotated walls.</summary>
-    private static (World World, List<string> Log) Crowd(int seed, bool bruteForce)
+    private static (World World, List<string> Log) Crowd(int seed, bool bruteForce, bool pushedSolids = true)
     {
         World world = TestWorld.Create(seed);
         world.Physics.BruteForce = bruteForce;
@@ -105,7 +107,7 @@ public sealed class BroadPhaseTests
 
         for (int i = 0; i < 120; i++)
         {
-            BodyKind kind = i % 3 == 0 ? BodyKind.Dynamic : BodyKind.Kinematic;
+            BodyKind kind = i % 3 == 0 && (pushedSolids || i % 4 != 1) ? BodyKind.Dynamic : BodyKind.Kinematic;
             Collider c = (i % 4) switch
             {
                 0 => PhysicsScene.Sphere(world, "S" + i, Point(r), r.Range(0.05f, 0.6f), trigger: i % 2 == 0, body: kind),
