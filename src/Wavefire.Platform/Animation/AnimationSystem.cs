@@ -4,27 +4,44 @@ namespace Wavefire.Platform.Animation;
 /// <remarks>
 /// Animators tick in the order they were attached; destroyed ones are dropped in place. Each frame
 /// every animator learns whether the main camera may see its model, so a controller can leave the
-/// bones of a model out of view alone: nothing reads them, and a crowd is mostly out of view.
+/// bones of a model out of view alone: nothing reads them, and a crowd is mostly out of view. A model
+/// far enough to look small is posed every second frame, half the crowd on each, which a few pixels'
+/// limb hides; a near one every frame.
 /// </remarks>
 public sealed class AnimationSystem
 {
     /// <summary>How far outside the view a model still counts as seen: the largest model's reach, and then some for the camera's shake and follow.</summary>
     public const float ViewMargin = 6f;
 
+    /// <summary>A model is posed every frame while one metre at its distance spans at least this share of the view's height.</summary>
+    public const float EveryFrameShare = 1f / 16f;
+
     private readonly World _world;
     private readonly List<Animator> _animators = [];
     private ViewVolume _view;
+    private int _frame;
+    private int _registered;
 
     internal AnimationSystem(World world)
     {
         _world = world;
     }
 
-    internal void Register(Animator animator) => _animators.Add(animator);
+    internal void Register(Animator animator)
+    {
+        animator.PoseTurn = _registered++ & 1;
+        _animators.Add(animator);
+    }
 
     internal void Update(float deltaTime)
     {
-        _view.Update(Rendering.Camera.Main(_world));
+        Rendering.Camera? camera = Rendering.Camera.Main(_world);
+        _view.Update(camera);
+        _frame++;
+        int turn = _frame & 1;
+        Vector3 eye = camera?.Node.Position ?? default;
+        float near = camera == null ? float.PositiveInfinity : EveryFrameDistance(camera.FieldOfView);
+        float nearSquared = near * near;
         int count = _animators.Count;
         int kept = 0;
         for (int i = 0; i < count; i++)
@@ -32,7 +49,9 @@ public sealed class AnimationSystem
             Animator a = _animators[i];
             if (a.IsActiveAndEnabled)
             {
-                a.InView = _view.MaySee(a.Node.Position, ViewMargin);
+                Vector3 at = a.Node.Position;
+                a.InView = _view.MaySee(at, ViewMargin);
+                a.PoseDue = a.InView && (a.PoseTurn == turn || Vector3.DistanceSquared(at, eye) <= nearSquared);
                 Tick(a, deltaTime);
             }
 
@@ -48,6 +67,13 @@ public sealed class AnimationSystem
         }
 
         _animators.RemoveRange(kept, _animators.Count - kept);
+    }
+
+    /// <summary>How far from the eye a metre still spans <see cref="EveryFrameShare"/> of the view's height, for a vertical field of view in degrees.</summary>
+    private static float EveryFrameDistance(float fieldOfView)
+    {
+        float tan = MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f);
+        return 1f / (2f * tan * EveryFrameShare);
     }
 
     private void Tick(Animator animator, float deltaTime)

@@ -35,6 +35,15 @@ public sealed partial class Animator : Component
     [field: NonSerialized]
     public bool InView { get; internal set; } = true;
 
+    /// <summary>True when the model is worth posing this frame: in view, and if small on screen, on its turn of every second frame.</summary>
+    /// <remarks>Clocks and parameters go on every frame, so a pose written on a due frame is the one posing every frame would show.</remarks>
+    [field: NonSerialized]
+    public bool PoseDue { get; internal set; } = true;
+
+    /// <summary>Which of two frames (0 or 1) the model is posed on while it is small on screen; neighbours alternate, so the work is spread.</summary>
+    [NonSerialized]
+    internal int PoseTurn;
+
     /// <summary>Seconds of animator time (scaled by <see cref="Speed"/>) since it first ticked.</summary>
     [field: NonSerialized]
     public float Time { get; private set; }

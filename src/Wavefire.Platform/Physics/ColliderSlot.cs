@@ -1,15 +1,16 @@
 namespace Wavefire.Platform.Physics;
 
-/// <summary>What one live collider looks like during one physics step.</summary>
+/// <summary>What the pair and grid loops read of one live collider during one physics step.</summary>
+/// <remarks>
+/// Kept small so that a crowd's slots stay in cache; the volume itself lives in a
+/// <see cref="SlotVolume"/> of the same index, read only once two boxes overlap.
+/// </remarks>
 internal struct ColliderSlot
 {
     public Collider Collider;
 
     /// <summary>The body slot, or -1 for static scenery.</summary>
     public int Body;
-
-    /// <summary>The next collider slot of the same body, or -1.</summary>
-    public int NextInBody;
 
     /// <summary>The bit of the collider's layer, and the bits of the layers it meets.</summary>
     public int LayerBit;
@@ -19,18 +20,14 @@ internal struct ColliderSlot
     public bool Trigger;
     public bool Swept;
     public bool Oversize;
-    public WorldShape Shape;
-
-    /// <summary>A fast trigger's path this step, tested as a capsule.</summary>
-    public Vector3 SweepFrom;
-
-    public Vector3 SweepTo;
-    public float SweepRadius;
 
     /// <summary>The box pairs are tested against: shape, sweep and contact skin.</summary>
     public Vector3 Min;
 
     public Vector3 Max;
+
+    /// <summary>The next collider slot of the same body, or -1.</summary>
+    public int NextInBody;
 
     /// <summary>The box the collider was entered in the grid with; the test box must stay inside it.</summary>
     public Vector3 GridMin;

@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
             {
                 if (!_slots[k].Trigger)
                 {
-                    inner = MathF.Min(inner, _slots[k].Shape.InnerRadius);
+                    inner = MathF.Min(inner, _volumes[k].Shape.InnerRadius);
                 }
             }
 
@@ -76,7 +76,7 @@ public sealed partial class PhysicsWorld
                         continue;
                     }
 
-                    float depth = ShapeOverlap.Separation(_slots[k].Shape, o.Shape, out Vector3 normal);
+                    float depth = ShapeOverlap.Separation(_volumes[k].Shape, _volumes[other].Shape, out Vector3 normal);
                     if (depth <= 0 || (flat && !Flatten(ref normal, ref depth)))
                     {
                         continue;
@@ -160,7 +160,7 @@ public sealed partial class PhysicsWorld
     {
         for (int k = body.FirstCollider; k >= 0; k = _slots[k].NextInBody)
         {
-            _slots[k].Shape.Translate(delta);
+            _volumes[k].Shape.Translate(delta);
         }
     }
 }

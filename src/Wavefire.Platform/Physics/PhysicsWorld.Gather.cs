@@ -49,6 +49,7 @@ public sealed partial class PhysicsWorld
             if (_slotCount == _slots.Length)
             {
                 Array.Resize(ref _slots, _slots.Length * 2);
+                Array.Resize(ref _volumes, _slots.Length);
             }
 
             if (!c.BodyKnown)
@@ -59,6 +60,7 @@ public sealed partial class PhysicsWorld
 
             int body = c.Body?.Slot ?? -1;
             ref ColliderSlot s = ref _slots[_slotCount];
+            ref SlotVolume v = ref _volumes[_slotCount];
             s.Collider = c;
             s.Body = body;
             s.Trigger = c.IsTrigger;
@@ -66,7 +68,7 @@ public sealed partial class PhysicsWorld
             s.LayerBit = 1 << layer;
             s.Meets = _meets[layer];
             s.NextInBody = -1;
-            c.ComputeShape(out s.Shape);
+            c.ComputeShape(out v.Shape);
             Vector3 motion = default;
             if (body >= 0)
             {
@@ -79,17 +81,17 @@ public sealed partial class PhysicsWorld
             s.Swept = false;
             if (s.Trigger && c.HasPrevious)
             {
-                float jump = Vector3.Distance(c.PreviousCenter, s.Shape.Center + motion);
+                float jump = Vector3.Distance(c.PreviousCenter, v.Shape.Center + motion);
                 if (jump > 1e-4f && jump <= MaxSweep)
                 {
                     s.Swept = true;
-                    s.SweepFrom = c.PreviousCenter;
-                    s.SweepTo = s.Shape.Center + motion;
-                    s.SweepRadius = s.Shape.InnerRadius;
+                    v.SweepFrom = c.PreviousCenter;
+                    v.SweepTo = v.Shape.Center + motion;
+                    v.SweepRadius = v.Shape.InnerRadius;
                 }
             }
 
-            TestBox(ref s, motion, body >= 0 && _bodySlots[body].Dynamic);
+            TestBox(ref s, v, motion, body >= 0 && _bodySlots[body].Dynamic);
             SpatialHash.CellRange(ref s);
             _slotCount++;
         }
@@ -100,9 +102,9 @@ public sealed partial class PhysicsWorld
     /// A solid on a dynamic body may be pushed off its path, by walls about as far as its own motion and
     /// by others a little more, so its box grows every way and the grid rarely needs building again.
     /// </remarks>
-    private static void TestBox(ref ColliderSlot s, Vector3 motion, bool pushable)
+    private static void TestBox(ref ColliderSlot s, in SlotVolume v, Vector3 motion, bool pushable)
     {
-        s.Shape.GetAabb(out Vector3 min, out Vector3 max);
+        v.Shape.GetAabb(out Vector3 min, out Vector3 max);
         if (pushable && !s.Trigger)
         {
             var reach = new Vector3(motion.Length() + PushMargin);
@@ -117,9 +119,9 @@ public sealed partial class PhysicsWorld
 
         if (s.Swept)
         {
-            var r = new Vector3(s.SweepRadius);
-            min = Vector3.Min(min, Vector3.Min(s.SweepFrom, s.SweepTo) - r);
-            max = Vector3.Max(max, Vector3.Max(s.SweepFrom, s.SweepTo) + r);
+            var r = new Vector3(v.SweepRadius);
+            min = Vector3.Min(min, Vector3.Min(v.SweepFrom, v.SweepTo) - r);
+            max = Vector3.Max(max, Vector3.Max(v.SweepFrom, v.SweepTo) + r);
         }
 
         var skin = new Vector3(ContactSkin);
@@ -135,18 +137,19 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _slotCount; i++)
         {
             ref ColliderSlot s = ref _slots[i];
+            ref SlotVolume v = ref _volumes[i];
             if (s.Body >= 0 && _bodySlots[s.Body].Dynamic)
             {
                 if (s.Swept)
                 {
-                    s.SweepTo = s.Shape.Center;
+                    v.SweepTo = v.Shape.Center;
                 }
 
-                TestBox(ref s, default, pushable: false);
+                TestBox(ref s, v, default, pushable: false);
                 escaped |= !Inside(s.Min, s.Max, s.GridMin, s.GridMax);
             }
 
-            s.Collider.PreviousCenter = s.Shape.Center;
+            s.Collider.PreviousCenter = v.Shape.Center;
             s.Collider.HasPrevious = true;
         }
 

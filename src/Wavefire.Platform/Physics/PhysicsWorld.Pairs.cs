@@ -68,12 +68,14 @@ public sealed partial class PhysicsWorld
 
         if (sa.Trigger || sb.Trigger)
         {
-            if (ShapeOverlap.Separation(sa.Shape, sb.Shape, out _) > 0 || SweepHits(sa, sb.Shape) || SweepHits(sb, sa.Shape))
+            ref SlotVolume va = ref _volumes[a];
+            ref SlotVolume vb = ref _volumes[b];
+            if (ShapeOverlap.Separation(va.Shape, vb.Shape, out _) > 0 || (sa.Swept && SweepHits(va, vb.Shape)) || (sb.Swept && SweepHits(vb, va.Shape)))
             {
                 TriggerOverlap(sa.Collider, sb.Collider);
             }
         }
-        else if (ShapeOverlap.Separation(sa.Shape, sb.Shape, out _) >= -ContactSkin)
+        else if (ShapeOverlap.Separation(_volumes[a].Shape, _volumes[b].Shape, out _) >= -ContactSkin)
         {
             _events.Add(new ContactEvent(ContactKind.SolidStay, sa.Collider, sb.Collider, 0));
         }
@@ -84,13 +86,8 @@ public sealed partial class PhysicsWorld
         && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z
         && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y;
 
-    private static bool SweepHits(in ColliderSlot swept, in WorldShape other)
+    private static bool SweepHits(in SlotVolume swept, in WorldShape other)
     {
-        if (!swept.Swept)
-        {
-            return false;
-        }
-
         var path = WorldShape.Capsule(swept.SweepFrom, swept.SweepTo, swept.SweepRadius);
         return ShapeOverlap.Separation(path, other, out _) > 0;
     }

@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Rigidbody> _bodies = [];
     private readonly SpatialHash _grid = new();
     private ColliderSlot[] _slots = new ColliderSlot[64];
+    private SlotVolume[] _volumes = new SlotVolume[64];
     private BodySlot[] _bodySlots = new BodySlot[16];
     private int _slotCount;
     private int _bodyCount;

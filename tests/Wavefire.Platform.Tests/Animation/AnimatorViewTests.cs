@@ -33,6 +33,51 @@ public sealed class AnimatorViewTests
         Assert.True(animator.InView);
     }
 
+    [Theory]
+    [InlineData(60f, 10f, true)]
+    [InlineData(60f, 20f, false)]
+    [InlineData(44f, 18f, true)]
+    [InlineData(44f, 24f, false)]
+    [InlineData(20f, 40f, true)]
+    public void A_model_small_on_screen_is_posed_every_second_frame_with_its_neighbour_on_the_others(float fieldOfView, float distance, bool everyFrame)
+    {
+        new Node(_world, "Eye") { Tag = "MainCamera" }.AddComponent<Camera>().FieldOfView = fieldOfView;
+        Animator first = Model(new Vector3(0, 0, distance));
+        Animator second = Model(new Vector3(1, 0, distance));
+        Animator behind = Model(new Vector3(0, 0, -distance));
+
+        for (int frame = 0; frame < 6; frame++)
+        {
+            _world.Steps(1);
+            Assert.True(first.InView && second.InView);
+            if (everyFrame)
+            {
+                Assert.True(first.PoseDue && second.PoseDue);
+            }
+            else
+            {
+                Assert.NotEqual(first.PoseDue, second.PoseDue);
+            }
+
+            Assert.False(behind.PoseDue);
+        }
+    }
+
+    [Fact]
+    public void A_far_model_posed_every_second_frame_alternates()
+    {
+        new Node(_world, "Eye") { Tag = "MainCamera" }.AddComponent<Camera>().FieldOfView = 60f;
+        Animator far = Model(new Vector3(0, 0, 100));
+        var due = new List<bool>();
+        for (int frame = 0; frame < 6; frame++)
+        {
+            _world.Steps(1);
+            due.Add(far.PoseDue);
+        }
+
+        Assert.Equal(due[0] ? [true, false, true, false, true, false] : [false, true, false, true, false, true], due);
+    }
+
     private Animator Model(Vector3 at)
     {
         var model = new Node(_world, "Model") { Position = at };

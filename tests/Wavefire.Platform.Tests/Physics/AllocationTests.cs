@@ -4,6 +4,7 @@ using Wavefire.Platform.Runtime;
 
 namespace Wavefire.Platform.Tests.Physics;
 
+[Collection(nameof(AloneCollection))]
 public sealed class AllocationTests
 {
     [Fact]

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using CsCheck;
 using Wavefire.Platform.Physics;
 using Wavefire.Platform.Runtime;
 using Wavefire.Platform.Scene;
@@ -27,8 +29,69 @@ public sealed class BroadPhaseTests
         }
     }
 
+    /// <summary>Random crowds whose solids are moved by code: with no chain of pushes, the grid must miss nothing.</summary>
+    [Fact]
+    public void OnRandomCrowdsTheGridReportsWhatTestingEveryPairReports()
+    {
+        Gen.Int[4, int.MaxValue].Sample(
+            seed =>
+            {
+                (World grid, List<string> gridLog) = Crowd(seed, bruteForce: false, pushedSolids: false);
+                (World brute, List<string> bruteLog) = Crowd(seed, bruteForce: true, pushedSolids: false);
+                for (int step = 0; step < 30; step++)
+                {
+                    grid.StepPhysics(1);
+                    brute.StepPhysics(1);
+                    Assert.Equal(bruteLog.Order(StringComparer.Ordinal), gridLog.Order(StringComparer.Ordinal));
+                    gridLog.Clear();
+                    bruteLog.Clear();
+                }
+            },
+            iter: 25,
+            threads: 1);
+    }
+
+    /// <summary>The exact sequence of contact hooks and where the pushed bodies end up, pinned for fixed crowds: pushes and hooks depend on order.</summary>
+    [Theory]
+    [InlineData(1, 17589520260067924795UL)]
+    [InlineData(2, 4334142623886801585UL)]
+    [InlineData(3, 17302657616671061155UL)]
+    public void AFixedCrowdKeepsItsContactSequenceAndItsPushes(int seed, ulong expected)
+    {
+        (World world, List<string> log) = Crowd(seed, bruteForce: false);
+        ulong hash = 14695981039346656037UL;
+        for (int step = 0; step < 30; step++)
+        {
+            world.StepPhysics(1);
+            foreach (string line in log)
+            {
+                hash = Mix(hash, line);
+            }
+
+            log.Clear();
+        }
+
+        foreach (Node node in world.Roots)
+        {
+            Vector3 p = node.Position;
+            hash = Mix(hash, string.Create(CultureInfo.InvariantCulture, $"{node.Name} {p.X:F3} {p.Y:F3} {p.Z:F3}"));
+        }
+
+        Assert.Equal(expected, hash);
+    }
+
+    private static ulong Mix(ulong hash, string text)
+    {
+        foreach (char ch in text)
+        {
+            hash = (hash ^ ch) * 1099511628211UL;
+        }
+
+        return (hash ^ '\n') * 1099511628211UL;
+    }
+
     /// <summary>A crowd of moving bodies and triggers among scenery, with a floor and rotated walls.</summary>
-    private static (World World, List<string> Log) Crowd(int seed, bool bruteForce)
+    private static (World World, List<string> Log) Crowd(int seed, bool bruteForce, bool pushedSolids = true)
     {
         World world = TestWorld.Create(seed);
         world.Physics.BruteForce = bruteForce;
@@ -44,7 +107,7 @@ public sealed class BroadPhaseTests
 
         for (int i = 0; i < 120; i++)
         {
-            BodyKind kind = i % 3 == 0 ? BodyKind.Dynamic : BodyKind.Kinematic;
+            BodyKind kind = i % 3 == 0 && (pushedSolids || i % 4 != 1) ? BodyKind.Dynamic : BodyKind.Kinematic;
             Collider c = (i % 4) switch
             {
                 0 => PhysicsScene.Sphere(world, "S" + i, Point(r), r.Range(0.05f, 0.6f), trigger: i % 2 == 0, body: kind),

@@ -9,6 +9,7 @@ namespace Wavefire.Content.Animation.Enemies;
 /// clocks keep running while their pose fades out, so a motion never jumps back to its start.
 /// Rig bones are bare pivots with a scale of one; the looks hang below them. Once a death has
 /// settled its pose no longer changes, so a body lying out its last seconds is posed once and left.
+/// The blend runs every frame; the bones are written only when the animator says a pose is due.
 /// </remarks>
 public abstract class EnemyAnimationController : AnimationController
 {
@@ -60,31 +61,21 @@ public abstract class EnemyAnimationController : AnimationController
             animator.SetClock(_held, 0f);
         }
 
-        // The pose follows from the blend alone, so an unseen model is posed afresh once it comes into view.
-        if (!animator.InView || (settled && animator.GetClock(_held) >= Written))
+        // The pose follows from the blend alone, so a model skipped a frame, or unseen, is posed afresh when next due.
+        if (!animator.PoseDue || (settled && animator.GetClock(_held) >= Written))
         {
             return;
         }
 
         Span<BonePose> sum = stackalloc BonePose[_rig.Count];
-        Span<BonePose> one = stackalloc BonePose[_rig.Count];
-        for (int s = 0; s < StateCount; s++)
+        if (motion.Single is { } only)
         {
-            var state = (EnemyState)s;
-            float w = motion.Weight(state);
-            if (w <= 0f)
-            {
-                continue;
-            }
-
-            one.Clear();
-            PoseState(state, motion, one);
-            for (int i = 0; i < sum.Length; i++)
-            {
-                sum[i].Turn += one[i].Turn * w;
-                sum[i].Move += one[i].Move * w;
-                sum[i].Grow += one[i].Grow * w;
-            }
+            // A state alone at full weight is its own sum: nothing to clear, weigh or add.
+            PoseState(only, motion, sum);
+        }
+        else
+        {
+            AddWeighted(motion, sum);
         }
 
         for (int i = 0; i < sum.Length; i++)
@@ -126,6 +117,30 @@ public abstract class EnemyAnimationController : AnimationController
     /// <summary>Adds a growth to a bone's scale.</summary>
     protected static void Grow(Span<BonePose> pose, int bone, Vector3 growth) =>
         pose[bone].Grow += growth;
+
+    /// <summary>Adds every weighted state's offsets into <paramref name="sum"/>.</summary>
+    private void AddWeighted(in EnemyMotion motion, Span<BonePose> sum)
+    {
+        Span<BonePose> one = stackalloc BonePose[sum.Length];
+        for (int s = 0; s < StateCount; s++)
+        {
+            var state = (EnemyState)s;
+            float w = motion.Weight(state);
+            if (w <= 0f)
+            {
+                continue;
+            }
+
+            one.Clear();
+            PoseState(state, motion, one);
+            for (int i = 0; i < sum.Length; i++)
+            {
+                sum[i].Turn += one[i].Turn * w;
+                sum[i].Move += one[i].Move * w;
+                sum[i].Grow += one[i].Grow * w;
+            }
+        }
+    }
 
     private EnemyMotion Blend(Animator animator, float deltaTime)
     {

@@ -18,4 +18,19 @@ public readonly record struct EnemyMotion(float Idle, float Run, float Attack, f
         EnemyState.Die => Die,
         _ => Idle,
     };
+
+    /// <summary>The one state with any weight (then its weight is 1), or null while states blend.</summary>
+    public EnemyState? Single
+    {
+        get
+        {
+            int weighted = (Idle > 0f ? 1 : 0) + (Run > 0f ? 1 : 0) + (Attack > 0f ? 1 : 0) + (Die > 0f ? 1 : 0);
+            if (weighted != 1)
+            {
+                return null;
+            }
+
+            return Run > 0f ? EnemyState.Run : Attack > 0f ? EnemyState.Attack : Die > 0f ? EnemyState.Die : EnemyState.Idle;
+        }
+    }
 }
