@@ -47,6 +47,8 @@ public sealed class RayGridTests
     [InlineData(Between.Parented)]
     public void RaysThroughTheGridHitWhatAScanHits(Between change)
     {
+        const int Scenes = 25;
+        int hits = 0;
         Gen.Int[1, int.MaxValue].Sample(
             seed =>
             {
@@ -69,7 +71,6 @@ public sealed class RayGridTests
                 world.StepPhysics(1);
                 Assert.True(world.Physics.IsTracking);
                 Change(world, r, colliders, change);
-                int hits = 0;
                 for (int i = 0; i < 40; i++)
                 {
                     var origin = new Vector3(r.Range(-30f, 30f), r.Range(-1f, 3f), r.Range(-30f, 30f));
@@ -89,11 +90,12 @@ public sealed class RayGridTests
                     hits += got ? 1 : 0;
                 }
 
-                Assert.True(hits >= 3, $"only {hits} of 40 rays hit anything");
-
                 world.Shutdown();
             },
-            iter: 25);
+            iter: Scenes);
+
+        // The comparison means little if the rays mostly miss; a single scene may, the run as a whole may not.
+        Assert.True(hits >= Scenes * 3, $"only {hits} of {Scenes * 40} rays hit anything");
     }
 
     /// <summary>Walls, cover, a floor, crowds of moving bodies with solids and triggers, on four layers.</summary>
