@@ -1,15 +1,22 @@
-using System.Collections;
-
 namespace Wavefire.Game;
 
 /// <summary>Holds a health pair that dealers lower and raise; each lowering starts one run of the death routine.</summary>
-public class DameReciver : MyBehaviour
+public partial class DameReciver : MyBehaviour
 {
     /// <summary>Full health.</summary>
     public float MaxHp;
 
     /// <summary>Current health, never below 0 nor above <see cref="MaxHp"/> after a change.</summary>
     public float CurrentHp;
+
+    [NonSerialized]
+    private DeathRuns? _runs;
+
+    [NonSerialized]
+    private Routine? _runsRoutine;
+
+    /// <summary>Runs of the death routine started and not yet ended.</summary>
+    public int DeathRunCount => _runsRoutine is { IsRunning: true } && _runs != null ? _runs.Count : 0;
 
     /// <summary>Lowers health (not below 0) and starts one more run of the death routine.</summary>
     public virtual void DeductHp(float dame)
@@ -20,7 +27,7 @@ public class DameReciver : MyBehaviour
             CurrentHp = 0;
         }
 
-        StartRoutine(Dead());
+        StartDeathRun();
     }
 
     /// <summary>Raises health, not above <see cref="MaxHp"/>.</summary>
@@ -32,12 +39,35 @@ public class DameReciver : MyBehaviour
     /// <inheritdoc/>
     protected override void OnActivate() => ReBorn();
 
-    /// <summary>One run of the death routine: waits until the receiver can die, then half a second, then ends it.</summary>
-    protected virtual IEnumerator Dead()
+    /// <summary>Starts one more run of the death routine: it waits until <see cref="Candead"/>, then takes the steps of <see cref="Dead"/>.</summary>
+    /// <remarks>Every run is kept as a count in one routine that this receiver reuses, so a hit allocates nothing.</remarks>
+    protected void StartDeathRun()
     {
-        yield return Wait.Until(Candead);
-        yield return Wait.Seconds(0.5f);
+        _runs ??= new DeathRuns(this);
+        if (_runsRoutine is { IsRunning: true })
+        {
+            _runs.Add(Time.FrameCount);
+            return;
+        }
+
+        // Runs end with the routine (deactivation ends it), so a fresh start forgets them.
+        _runs.Reset();
+        _runs.Add(Time.FrameCount);
+        _runsRoutine = StartRoutine(_runs, _runsRoutine);
+    }
+
+    /// <summary>One step of one run of the death routine once it has found the receiver able to die (step 0 on that frame).</summary>
+    /// <returns>Seconds of scaled time to wait before the next step, or a negative number when the run is over.</returns>
+    /// <remarks>The base waits half a second, then ends the receiver.</remarks>
+    protected virtual float Dead(int step)
+    {
+        if (step == 0)
+        {
+            return 0.5f;
+        }
+
         Dying();
+        return -1;
     }
 
     /// <summary>The ending; nothing in the base.</summary>

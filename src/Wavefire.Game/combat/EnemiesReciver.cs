@@ -1,4 +1,3 @@
-using System.Collections;
 using Wavefire.Platform.Navigation;
 using Wavefire.Platform.Physics;
 using Wavefire.Platform.Tweening;
@@ -53,23 +52,29 @@ public class EnemiesReciver : DameReciver
     /// <summary>Finds the enemy hub on this node or its ancestors when none is set.</summary>
     protected virtual void LoadCtrl() => EnemieCtrl ??= Node.GetComponentInParent<EnemieCtrl>();
 
-    /// <summary>One run of the death routine: silence the enemy, sound and drop once, sink after 2 s, return 1 s later.</summary>
+    /// <summary>One step of one run of the death routine: silence the enemy (sound and drop once), after 2 s sink it, 1 s later return it.</summary>
     /// <remarks>Runs that wake together each leave an effect and sink the model; the first to finish returns the enemy, which ends the rest.</remarks>
-    protected override IEnumerator Dead()
+    protected override float Dead(int step)
     {
-        yield return Wait.Until(Candead);
-        Silence();
-        if (!DropGate)
+        switch (step)
         {
-            DropGate = true;
-            SoundSpawner.Instance?.Spawn(CONSTSoundsName.EnemyDead, Node.Position, Quaternion.Identity);
-            EnemieCtrl?.SpawnDropItem?.spawnBuff();
-        }
+            case 0:
+                Silence();
+                if (!DropGate)
+                {
+                    DropGate = true;
+                    SoundSpawner.Instance?.Spawn(CONSTSoundsName.EnemyDead, Node.Position, Quaternion.Identity);
+                    EnemieCtrl?.SpawnDropItem?.spawnBuff();
+                }
 
-        yield return Wait.Seconds(2);
-        EnemieCtrl?.Model?.TweenMoveY(-SinkDepth, 1).SetRelative().SetEase(Ease.Linear);
-        yield return Wait.Seconds(1);
-        Dying();
+                return 2;
+            case 1:
+                EnemieCtrl?.Model?.TweenMoveY(-SinkDepth, 1).SetRelative().SetEase(Ease.Linear);
+                return 1;
+            default:
+                Dying();
+                return -1;
+        }
     }
 
     /// <summary>Returns the enemy's root to the enemy pool; bosses go back to the same pool.</summary>

@@ -29,6 +29,19 @@ public sealed class Routine
 
     internal int YieldFrame { get; private set; }
 
+    /// <summary>True while the scheduler's list holds this routine (it is dropped from it after the pass that finds it stopped).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Makes a finished routine run <paramref name="body"/> from the start, as a new one would.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        _stack.Add(body);
+        IsRunning = true;
+        Kind = WaitKind.NextFrame;
+        Condition = null;
+        Awaited = null;
+    }
+
     /// <summary>Ends the routine; it never resumes.</summary>
     public void Stop()
     {
