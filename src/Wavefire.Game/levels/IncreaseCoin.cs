@@ -35,7 +35,7 @@ public class IncreaseCoin : BufftoPlayer
         SoundSpawner.Instance?.Spawn(CONSTSoundsName.PickCoin, Vector3.Zero, Quaternion.Identity);
         Node pickUp = Node.Parent ?? Node;
         EffectSpawner.Instance?.Spawn(PickUpCoinEffect, pickUp.Position, Quaternion.Identity);
-        DataManager.Instance?.IcrGold((int)dealnumber);
+        DataManager.Instance?.IcrGoldSoon((int)dealnumber);
         StartRoutine(DelayDeSpawn(obj));
     }
 
