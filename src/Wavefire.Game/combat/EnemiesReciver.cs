@@ -16,6 +16,9 @@ public class EnemiesReciver : DameReciver
     /// <summary>Set once the death sound and drop roll have run for the current life.</summary>
     public bool DropGate;
 
+    [NonSerialized]
+    private readonly List<Tween> _sinks = [];
+
     /// <summary>Refills health and brings every part of the enemy back: children, attacks, volumes, agent, model.</summary>
     public override void ReBorn()
     {
@@ -23,9 +26,11 @@ public class EnemiesReciver : DameReciver
         Node? root = EnemieCtrl?.Node;
         if (root != null)
         {
-            foreach (Node child in root.Children)
+            // By index: the children list is read through its interface, whose enumerator would be boxed.
+            IReadOnlyList<Node> children = root.Children;
+            for (int i = 0; i < children.Count; i++)
             {
-                child.SetActive(true);
+                children[i].SetActive(true);
             }
         }
 
@@ -69,7 +74,11 @@ public class EnemiesReciver : DameReciver
 
                 return 2;
             case 1:
-                EnemieCtrl?.Model?.TweenMoveY(-SinkDepth, 1).SetRelative().SetEase(Ease.Linear);
+                if (EnemieCtrl?.Model is { } model)
+                {
+                    Sink(model);
+                }
+
                 return 1;
             default:
                 Dying();
@@ -98,6 +107,21 @@ public class EnemiesReciver : DameReciver
         {
             component.Enabled = enabled;
         }
+    }
+
+    /// <summary>Starts one sinking tween, in one of this enemy's ended ones when there is one.</summary>
+    private void Sink(Node model)
+    {
+        for (int i = 0; i < _sinks.Count; i++)
+        {
+            if (!_sinks[i].IsActive)
+            {
+                _sinks[i] = model.TweenMoveY(-SinkDepth, 1, _sinks[i]).SetRelative().SetEase(Ease.Linear);
+                return;
+            }
+        }
+
+        _sinks.Add(model.TweenMoveY(-SinkDepth, 1, null).SetRelative().SetEase(Ease.Linear));
     }
 
     /// <summary>Leaves the death effect and stops the enemy chasing, attacking and being hit.</summary>
