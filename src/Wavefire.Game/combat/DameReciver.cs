@@ -10,13 +10,19 @@ public partial class DameReciver : MyBehaviour
     public float CurrentHp;
 
     [NonSerialized]
-    private DeathRuns? _runs;
+    private readonly DeathRuns _runs;
 
     [NonSerialized]
     private Routine? _runsRoutine;
 
+    /// <summary>A receiver with no run of its death routine.</summary>
+    public DameReciver()
+    {
+        _runs = new DeathRuns(this);
+    }
+
     /// <summary>Runs of the death routine started and not yet ended.</summary>
-    public int DeathRunCount => _runsRoutine is { IsRunning: true } && _runs != null ? _runs.Count : 0;
+    public int DeathRunCount => _runsRoutine is { IsRunning: true } ? _runs.Count : 0;
 
     /// <summary>Lowers health (not below 0) and starts one more run of the death routine.</summary>
     public virtual void DeductHp(float dame)
@@ -37,13 +43,20 @@ public partial class DameReciver : MyBehaviour
     public virtual void ReBorn() => CurrentHp = MaxHp;
 
     /// <inheritdoc/>
+    /// <remarks>The routine the runs go in is made with the receiver, as a pooled one is, rather than at its first hit.</remarks>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _runsRoutine ??= ReserveRoutine();
+    }
+
+    /// <inheritdoc/>
     protected override void OnActivate() => ReBorn();
 
     /// <summary>Starts one more run of the death routine: it waits until <see cref="Candead"/>, then takes the steps of <see cref="Dead"/>.</summary>
     /// <remarks>Every run is kept as a count in one routine that this receiver reuses, so a hit allocates nothing.</remarks>
     protected void StartDeathRun()
     {
-        _runs ??= new DeathRuns(this);
         if (_runsRoutine is { IsRunning: true })
         {
             _runs.Add(Time.FrameCount);

@@ -43,6 +43,9 @@ public abstract partial class Behaviour : Component
     /// <returns>The running routine: <paramref name="reuse"/> when it could be reused.</returns>
     public Routine StartRoutine(IEnumerator routine, Routine? reuse) => World.Routines.Start(this, routine, reuse);
 
+    /// <summary>A finished routine of this behaviour, made now so that starting it later with <see cref="StartRoutine(IEnumerator, Routine?)"/> allocates nothing then.</summary>
+    public Routine ReserveRoutine() => new(this);
+
     /// <summary>Ends one routine of this behaviour.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

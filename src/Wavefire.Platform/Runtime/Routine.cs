@@ -13,6 +13,13 @@ public sealed class Routine
         _stack.Add(body);
     }
 
+    /// <summary>A finished routine, kept to be started later in place.</summary>
+    internal Routine(Behaviour owner)
+    {
+        Owner = owner;
+        IsRunning = false;
+    }
+
     /// <summary>The behaviour the routine runs on.</summary>
     public Behaviour Owner { get; }
 
