@@ -1,4 +1,3 @@
-using System.Collections;
 using Wavefire.Platform.Physics;
 
 namespace Wavefire.Game;
@@ -14,18 +13,23 @@ public class CanTouchENReciver : DameReciver
     {
         base.OnFirstTick();
         Touched = false;
-        StartRoutine(Dead());
+        StartDeathRun();
     }
 
     /// <summary>Waits for a touch, then 3 s, then switches the scenery's box volume off for good.</summary>
-    protected override IEnumerator Dead()
+    protected override float Dead(int step)
     {
-        yield return Wait.Until(Candead);
-        yield return Wait.Seconds(3);
+        if (step == 0)
+        {
+            return 3;
+        }
+
         if (GetComponent<BoxCollider>() is { } box)
         {
             box.Enabled = false;
         }
+
+        return -1;
     }
 
     /// <summary>True once touched.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using Wavefire.Platform.Navigation;
 using Wavefire.Platform.Physics;
 using Wavefire.Platform.Tweening;
@@ -17,6 +16,9 @@ public class EnemiesReciver : DameReciver
     /// <summary>Set once the death sound and drop roll have run for the current life.</summary>
     public bool DropGate;
 
+    [NonSerialized]
+    private readonly List<Tween> _sinks = [];
+
     /// <summary>Refills health and brings every part of the enemy back: children, attacks, volumes, agent, model.</summary>
     public override void ReBorn()
     {
@@ -24,9 +26,11 @@ public class EnemiesReciver : DameReciver
         Node? root = EnemieCtrl?.Node;
         if (root != null)
         {
-            foreach (Node child in root.Children)
+            // By index: the children list is read through its interface, whose enumerator would be boxed.
+            IReadOnlyList<Node> children = root.Children;
+            for (int i = 0; i < children.Count; i++)
             {
-                child.SetActive(true);
+                children[i].SetActive(true);
             }
         }
 
@@ -53,23 +57,33 @@ public class EnemiesReciver : DameReciver
     /// <summary>Finds the enemy hub on this node or its ancestors when none is set.</summary>
     protected virtual void LoadCtrl() => EnemieCtrl ??= Node.GetComponentInParent<EnemieCtrl>();
 
-    /// <summary>One run of the death routine: silence the enemy, sound and drop once, sink after 2 s, return 1 s later.</summary>
+    /// <summary>One step of one run of the death routine: silence the enemy (sound and drop once), after 2 s sink it, 1 s later return it.</summary>
     /// <remarks>Runs that wake together each leave an effect and sink the model; the first to finish returns the enemy, which ends the rest.</remarks>
-    protected override IEnumerator Dead()
+    protected override float Dead(int step)
     {
-        yield return Wait.Until(Candead);
-        Silence();
-        if (!DropGate)
+        switch (step)
         {
-            DropGate = true;
-            SoundSpawner.Instance?.Spawn(CONSTSoundsName.EnemyDead, Node.Position, Quaternion.Identity);
-            EnemieCtrl?.SpawnDropItem?.spawnBuff();
-        }
+            case 0:
+                Silence();
+                if (!DropGate)
+                {
+                    DropGate = true;
+                    SoundSpawner.Instance?.Spawn(CONSTSoundsName.EnemyDead, Node.Position, Quaternion.Identity);
+                    EnemieCtrl?.SpawnDropItem?.spawnBuff();
+                }
 
-        yield return Wait.Seconds(2);
-        EnemieCtrl?.Model?.TweenMoveY(-SinkDepth, 1).SetRelative().SetEase(Ease.Linear);
-        yield return Wait.Seconds(1);
-        Dying();
+                return 2;
+            case 1:
+                if (EnemieCtrl?.Model is { } model)
+                {
+                    Sink(model);
+                }
+
+                return 1;
+            default:
+                Dying();
+                return -1;
+        }
     }
 
     /// <summary>Returns the enemy's root to the enemy pool; bosses go back to the same pool.</summary>
@@ -93,6 +107,21 @@ public class EnemiesReciver : DameReciver
         {
             component.Enabled = enabled;
         }
+    }
+
+    /// <summary>Starts one sinking tween, in one of this enemy's ended ones when there is one.</summary>
+    private void Sink(Node model)
+    {
+        for (int i = 0; i < _sinks.Count; i++)
+        {
+            if (!_sinks[i].IsActive)
+            {
+                _sinks[i] = model.TweenMoveY(-SinkDepth, 1, _sinks[i]).SetRelative().SetEase(Ease.Linear);
+                return;
+            }
+        }
+
+        _sinks.Add(model.TweenMoveY(-SinkDepth, 1, null).SetRelative().SetEase(Ease.Linear));
     }
 
     /// <summary>Leaves the death effect and stops the enemy chasing, attacking and being hit.</summary>

@@ -11,13 +11,37 @@ public class Rand : MyBehaviour
     /// <summary>The random source of the picks; the scene sets it to its world's seeded source.</summary>
     public static GameRandom Source { get; set; } = new(Environment.TickCount);
 
+    [ThreadStatic]
+    private static List<float>? _rest;
+
+    [ThreadStatic]
+    private static List<float>? _shares;
+
     /// <summary>Picks for a weight list whose total may exceed 100: one per started hundred.</summary>
     public static List<float> Main(List<float> weights)
     {
-        ArgumentNullException.ThrowIfNull(weights);
-        var rest = new List<float>(weights);
-        var shares = new List<float>(new float[weights.Count]);
         var picks = new List<float>();
+        Main(weights, picks);
+        return picks;
+    }
+
+    /// <summary>The picks of <see cref="Main(List{float})"/>, written into <paramref name="picks"/> in place of what it held.</summary>
+    /// <remarks>Works in lists kept for the purpose, so a roll allocates nothing once they have grown.</remarks>
+    public static void Main(List<float> weights, List<float> picks)
+    {
+        ArgumentNullException.ThrowIfNull(weights);
+        ArgumentNullException.ThrowIfNull(picks);
+        List<float> rest = _rest ??= [];
+        List<float> shares = _shares ??= [];
+        rest.Clear();
+        rest.AddRange(weights);
+        shares.Clear();
+        for (int i = 0; i < weights.Count; i++)
+        {
+            shares.Add(0);
+        }
+
+        picks.Clear();
         while (SumOfElements(rest) > 100)
         {
             float s = SumOfElements(rest);
@@ -31,11 +55,37 @@ public class Rand : MyBehaviour
         }
 
         picks.Add(AddKey(rest));
-        return picks;
     }
 
     /// <summary>One weighted pick: the index drawn, as a float.</summary>
-    public static float AddKey(List<float> weights) => Randominlist(check(weights));
+    /// <remarks>Draws the table's position and finds whose run of the table it falls in, without building the table.</remarks>
+    public static float AddKey(List<float> weights)
+    {
+        ArgumentNullException.ThrowIfNull(weights);
+        float r = ListReng(weights);
+        int size = 0;
+        for (int i = 0; i < weights.Count; i++)
+        {
+            size += TableRun(r, weights[i]);
+        }
+
+        if (size == 0)
+        {
+            return 0;
+        }
+
+        int at = Source.Range(0, size);
+        for (int i = 0; i < weights.Count; i++)
+        {
+            at -= TableRun(r, weights[i]);
+            if (at < 0)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
 
     /// <summary>The draw table a pick is made from.</summary>
     public static List<float> check(List<float> weights)
@@ -45,7 +95,7 @@ public class Rand : MyBehaviour
         var table = new List<float>();
         for (int i = 0; i < weights.Count; i++)
         {
-            int n = (int)(r * (Toint(Usable(weights[i])) / 100f));
+            int n = TableRun(r, weights[i]);
             for (int k = 0; k < n; k++)
             {
                 table.Add(i);
@@ -101,6 +151,9 @@ public class Rand : MyBehaviour
         ArgumentNullException.ThrowIfNull(list);
         return list.Count == 0 ? 0 : list[Source.Range(0, list.Count)];
     }
+
+    /// <summary>How many times index entries with <paramref name="weight"/> stand in a table of <paramref name="size"/>.</summary>
+    private static int TableRun(float size, float weight) => (int)(size * (Toint(Usable(weight)) / 100f));
 
     /// <remarks>A negative or non-finite weight from broken data would never end the subtraction; it counts as 0.</remarks>
     private static float Usable(float weight) => float.IsFinite(weight) && weight > 0 ? weight : 0;

@@ -100,6 +100,9 @@ public class Spawner : MyBehaviour
 
         Node clone = template.Clone(position, rotation);
         clone.Name = template.Name;
+
+        // Its place in the waiting list is made with it, so that returning it never allocates.
+        _entries[clone] = new LinkedListNode<Node>(clone);
         return clone;
     }
 

@@ -12,6 +12,14 @@ public partial class DataManager
         Lsmanager.Instance?.SaveGame();
     }
 
+    /// <summary>Adds coins picked up in a fight; the progress file takes them within a second, or at the next save (quitting, a level's end), whichever comes first.</summary>
+    /// <remarks>A crowd drops coins every few frames: a write for each would cost more than the fight's frame.</remarks>
+    public virtual void IcrGoldSoon(int amount)
+    {
+        Coin = Saturated((long)Coin + amount);
+        Lsmanager.Instance?.SaveSoon();
+    }
+
     /// <summary>Takes coins and writes the progress file; only <see cref="CanPayGold"/> keeps the balance from going below zero.</summary>
     public virtual void DcrGold(int amount)
     {

@@ -16,7 +16,16 @@ public class Lsmanager : MyBehaviour
     /// <summary>The instance field.</summary>
     protected static Lsmanager? instance;
 
+    /// <summary>Seconds of real time a change made through <see cref="SaveSoon"/> may wait before it is written.</summary>
+    public const float SaveInterval = 1f;
+
     private bool _toldNotSaving;
+
+    [NonSerialized]
+    private bool _pending;
+
+    [NonSerialized]
+    private float _lastSave = float.NegativeInfinity;
 
     /// <summary>The live instance, or null.</summary>
     public static Lsmanager? Instance => SingletonRule.Live(instance);
@@ -28,6 +37,8 @@ public class Lsmanager : MyBehaviour
     /// <remarks>The write is atomic: when it fails the previous file stays whole and play goes on.</remarks>
     public void SaveGame()
     {
+        _pending = false;
+        _lastSave = Time.UnscaledTime;
         DataManager? store = DataManager.Instance;
         if (store == null)
         {
@@ -51,6 +62,9 @@ public class Lsmanager : MyBehaviour
             Log.Info("Data saved to: " + path);
         }
     }
+
+    /// <summary>Writes the progress file on the first frame at least <see cref="SaveInterval"/> after the last write, so that a stream of coins costs one write a second; any save before then takes the change along.</summary>
+    public void SaveSoon() => _pending = true;
 
     /// <summary>Reads the progress file into the store.</summary>
     public void LoadGameData()
@@ -128,6 +142,25 @@ public class Lsmanager : MyBehaviour
     {
         base.OnFirstTick();
         LoadGameData();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFrame()
+    {
+        if (_pending && Time.UnscaledTime - _lastSave >= SaveInterval)
+        {
+            SaveGame();
+        }
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>A change still waiting is written when the store goes, as when the program closes.</remarks>
+    protected override void OnDestroyed()
+    {
+        if (_pending)
+        {
+            SaveGame();
+        }
     }
 
     private void Hold(string why)

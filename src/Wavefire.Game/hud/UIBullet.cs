@@ -7,6 +7,10 @@ namespace Wavefire.Game;
 public class UIBullet : UIperform
 {
     [NonSerialized]
+    private readonly ShownTexts<(float Ammo, float Max)> _texts =
+        new(static c => c.Ammo.ToString("G7", CultureInfo.InvariantCulture) + "/" + c.Max.ToString("G7", CultureInfo.InvariantCulture));
+
+    [NonSerialized]
     private bool _waiting;
 
     [NonSerialized]
@@ -51,6 +55,6 @@ public class UIBullet : UIperform
 
         _shownAmmo = gun.CurrentAmmo;
         _shownMax = gun.MaxAmmo;
-        Text.Value = _shownAmmo.ToString("G7", CultureInfo.InvariantCulture) + "/" + _shownMax.ToString("G7", CultureInfo.InvariantCulture);
+        Text.Value = _texts.Of((_shownAmmo, _shownMax));
     }
 }

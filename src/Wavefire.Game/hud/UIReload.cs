@@ -6,6 +6,9 @@ namespace Wavefire.Game;
 public class UIReload : UIperform
 {
     [NonSerialized]
+    private readonly ShownTexts<float> _texts = new(static t => string.Format(CultureInfo.InvariantCulture, "{0:0.00}", t));
+
+    [NonSerialized]
     private float _shownTimer = float.NaN;
 
     /// <inheritdoc/>
@@ -14,7 +17,7 @@ public class UIReload : UIperform
         if (Text != null && PlayerController.Instance?.GunCtrl?.Shooting is { } gun && gun.reloadtimer != _shownTimer)
         {
             _shownTimer = gun.reloadtimer;
-            Text.Value = string.Format(CultureInfo.InvariantCulture, "{0:0.00}", _shownTimer);
+            Text.Value = _texts.Of(_shownTimer);
         }
     }
 }

@@ -21,6 +21,12 @@ public class DropItemAnim : MyBehaviour
     [NonSerialized]
     private Quaternion _baseRotation;
 
+    [NonSerialized]
+    private Tween? _spin;
+
+    [NonSerialized]
+    private Tween? _bob;
+
     /// <inheritdoc/>
     protected override void LoadComponents()
     {
@@ -35,8 +41,8 @@ public class DropItemAnim : MyBehaviour
         Node.KillTweens();
         Node.LocalPosition = BaseloPos;
         Node.LocalRotation = _baseRotation;
-        World.Tweens.LocalRotate(Node, new Vector3(0f, 360f, 0f), Period).SetRelative().SetEase(Ease.Linear).SetLoops(-1);
-        World.Tweens.LocalMoveY(Node, Bob, Period).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        _spin = World.Tweens.LocalRotate(Node, new Vector3(0f, 360f, 0f), Period, _spin).SetRelative().SetEase(Ease.Linear).SetLoops(-1);
+        _bob = World.Tweens.LocalMoveY(Node, Bob, Period, _bob).SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// <inheritdoc/>

@@ -28,7 +28,7 @@ public class SpawnDropItem : MyBehaviour
     /// <summary>Rolls a drop and spawns the pick-up drawn at the enemy; type 0 spawns nothing.</summary>
     public void spawnBuff()
     {
-        Element = Rand.Main(CurrentListDropRate);
+        Rand.Main(CurrentListDropRate, Element);
         int index = (int)Element[0];
         if (index <= 0 || BuffSpawner.Instance is not { } pool || index >= pool.Buffname.Count)
         {

@@ -39,6 +39,13 @@ public abstract partial class Behaviour : Component
     /// <returns>The running routine, already finished if it never yielded or the node is inactive.</returns>
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
+    /// <summary>Starts a timed routine in the finished routine <paramref name="reuse"/> of this behaviour, so that a routine run again and again allocates nothing; a new one when it is still running or null.</summary>
+    /// <returns>The running routine: <paramref name="reuse"/> when it could be reused.</returns>
+    public Routine StartRoutine(IEnumerator routine, Routine? reuse) => World.Routines.Start(this, routine, reuse);
+
+    /// <summary>A finished routine of this behaviour, made now so that starting it later with <see cref="StartRoutine(IEnumerator, Routine?)"/> allocates nothing then.</summary>
+    public Routine ReserveRoutine() => new(this);
+
     /// <summary>Ends one routine of this behaviour.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

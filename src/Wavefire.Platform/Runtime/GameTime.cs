@@ -49,7 +49,8 @@ public sealed class GameTime
     /// <summary>True while physics-step hooks and contacts run.</summary>
     public bool InPhysicsStep { get; internal set; }
 
-    internal long ScaledTicks { get; set; }
+    /// <summary>Scaled time counted so far, in ticks: what timed waits are measured against.</summary>
+    public long ScaledTicks { get; internal set; }
 
     internal long RealTicks { get; set; }
 

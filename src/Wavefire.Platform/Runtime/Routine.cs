@@ -13,6 +13,13 @@ public sealed class Routine
         _stack.Add(body);
     }
 
+    /// <summary>A finished routine, kept to be started later in place.</summary>
+    internal Routine(Behaviour owner)
+    {
+        Owner = owner;
+        IsRunning = false;
+    }
+
     /// <summary>The behaviour the routine runs on.</summary>
     public Behaviour Owner { get; }
 
@@ -28,6 +35,19 @@ public sealed class Routine
     internal Routine? Awaited { get; private set; }
 
     internal int YieldFrame { get; private set; }
+
+    /// <summary>True while the scheduler's list holds this routine (it is dropped from it after the pass that finds it stopped).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Makes a finished routine run <paramref name="body"/> from the start, as a new one would.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        _stack.Add(body);
+        IsRunning = true;
+        Kind = WaitKind.NextFrame;
+        Condition = null;
+        Awaited = null;
+    }
 
     /// <summary>Ends the routine; it never resumes.</summary>
     public void Stop()

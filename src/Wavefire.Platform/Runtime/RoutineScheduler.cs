@@ -5,6 +5,17 @@ namespace Wavefire.Platform.Runtime;
 /// <summary>Holds every running routine of a world and resumes them once per frame, after the frame update.</summary>
 internal sealed class RoutineScheduler
 {
+    private static readonly Predicate<Routine> Unlist = static r =>
+    {
+        if (r.IsRunning)
+        {
+            return false;
+        }
+
+        r.Listed = false;
+        return true;
+    };
+
     private readonly World _world;
     private readonly List<Routine> _running = [];
 
@@ -21,10 +32,20 @@ internal sealed class RoutineScheduler
 
     public int Count => _running.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator body)
+    public Routine Start(Behaviour owner, IEnumerator body, Routine? reuse = null)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var routine = new Routine(owner, body);
+        Routine routine;
+        if (reuse is { IsRunning: false } && reuse.Owner == owner)
+        {
+            routine = reuse;
+            routine.Restart(body);
+        }
+        else
+        {
+            routine = new Routine(owner, body);
+        }
+
         if (!owner.IsAlive || !owner.Node.ActiveInHierarchy)
         {
             _world.Log.Warning($"{owner}: routine not started because the node is inactive");
@@ -34,8 +55,9 @@ internal sealed class RoutineScheduler
 
         owner.Routines.Add(routine);
         routine.Advance(this);
-        if (routine.IsRunning)
+        if (routine.IsRunning && !routine.Listed)
         {
+            routine.Listed = true;
             _running.Add(routine);
         }
 
@@ -54,7 +76,7 @@ internal sealed class RoutineScheduler
             }
         }
 
-        _running.RemoveAll(static r => !r.IsRunning);
+        _running.RemoveAll(Unlist);
     }
 
     private bool IsReady(Routine r)

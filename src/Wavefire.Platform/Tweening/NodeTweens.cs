@@ -14,6 +14,9 @@ public static class NodeTweens
     /// <summary>Moves the node's world Y to <paramref name="end"/>.</summary>
     public static Tween TweenMoveY(this Node node, float end, float duration) => Runner(node).MoveY(node, end, duration);
 
+    /// <summary>Moves the node's world Y to <paramref name="end"/> in the ended tween <paramref name="reuse"/> when it can be reused.</summary>
+    public static Tween TweenMoveY(this Node node, float end, float duration, Tween? reuse) => Runner(node).MoveY(node, end, duration, reuse);
+
     /// <summary>Moves the node's world Z to <paramref name="end"/>.</summary>
     public static Tween TweenMoveZ(this Node node, float end, float duration) => Runner(node).MoveZ(node, end, duration);
 

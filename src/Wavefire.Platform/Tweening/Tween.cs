@@ -9,63 +9,51 @@ namespace Wavefire.Platform.Tweening;
 /// moves by that frame's delta, so one made in a hook or routine ends on the same frame as a timed
 /// wait of the same length begun beside it; set options in the statement that makes it. A tween
 /// keeps running while its target node is inactive, and dies silently once its target is
-/// destroyed. Handles are never reused, so killing a finished tween is harmless.
+/// destroyed. A handle is reused only when its holder hands it back for a new tween of its own, so
+/// killing a finished tween is otherwise harmless.
 /// </remarks>
 public sealed partial class Tween
 {
-    private readonly TweenProperty _property;
-    private readonly Node? _node;
-    private readonly Component? _component;
-    private readonly int _axis;
-    private readonly bool _euler;
-    private readonly Vector4 _end;
-    private readonly Func<float>? _getFloat;
-    private readonly Action<float>? _setFloat;
-    private readonly Func<Vector4>? _getColor;
-    private readonly Action<Vector4>? _setColor;
+    private TweenProperty _property;
+    private Node? _node;
+    private Component? _component;
+    private int _axis;
+    private bool _euler;
+    private Vector4 _end;
+    private Func<float>? _getFloat;
+    private Action<float>? _setFloat;
+    private Func<Vector4>? _getColor;
+    private Action<Vector4>? _setColor;
     private Action? _onComplete;
-    private readonly long _durationTicks;
+    private long _durationTicks;
     private bool _started;
     private long _elapsed;
     private long _leg;
 
-    private Tween(TweenProperty property, object? target, float duration, Vector4 end)
-    {
-        _property = property;
-        Target = target;
-        _node = target as Node;
-        _component = target as Component;
-        Duration = duration;
-        _durationTicks = GameTime.ToTicks(duration);
-        _end = end;
-    }
-
     internal Tween(TweenProperty property, Node node, float duration, Vector4 end, int axis = 0, bool euler = false)
-        : this(property, (object)node, duration, end)
     {
-        _axis = axis;
-        _euler = euler;
+        Init(property, node, duration, end, axis, euler);
     }
 
     internal Tween(Func<float> getter, Action<float> setter, float end, float duration, object? target)
-        : this(TweenProperty.Float, target, duration, new Vector4(end, 0, 0, 0))
     {
+        Init(TweenProperty.Float, target, duration, new Vector4(end, 0, 0, 0), 0, false);
         _getFloat = getter;
         _setFloat = setter;
     }
 
     internal Tween(Func<Vector4> getter, Action<Vector4> setter, Vector4 end, float duration, object? target)
-        : this(TweenProperty.Color, target, duration, end)
     {
+        Init(TweenProperty.Color, target, duration, end, 0, false);
         _getColor = getter;
         _setColor = setter;
     }
 
     /// <summary>What the tween animates: a node, or the target given with a float or colour tween (may be null).</summary>
-    public object? Target { get; }
+    public object? Target { get; private set; }
 
     /// <summary>Seconds per pass (per leg for back-and-forth loops).</summary>
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     /// <summary>The progress curve; <see cref="Ease.OutQuad"/> unless set.</summary>
     public Ease Ease { get; private set; } = Ease.OutQuad;
@@ -87,6 +75,39 @@ public sealed partial class Tween
 
     /// <summary>True once the tween has reached its end value and its completion callback has run.</summary>
     public bool IsComplete { get; private set; }
+
+    /// <summary>True while the runner's list holds the tween (it is dropped from it at the first update after it ends).</summary>
+    internal bool Listed { get; set; }
+
+    /// <summary>Makes this tween a new one of a node's property, with every option at its default.</summary>
+    internal void Init(TweenProperty property, object? target, float duration, Vector4 end, int axis, bool euler)
+    {
+        _property = property;
+        Target = target;
+        _node = target as Node;
+        _component = target as Component;
+        Duration = duration;
+        _durationTicks = GameTime.ToTicks(duration);
+        _end = end;
+        _axis = axis;
+        _euler = euler;
+        _getFloat = null;
+        _setFloat = null;
+        _getColor = null;
+        _setColor = null;
+        _onComplete = null;
+        _started = false;
+        _elapsed = 0;
+        _leg = 0;
+        _spin = false;
+        Ease = Ease.OutQuad;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        IsRelative = false;
+        IsUnscaled = false;
+        IsActive = true;
+        IsComplete = false;
+    }
 
     /// <summary>Sets the progress curve.</summary>
     public Tween SetEase(Ease ease)

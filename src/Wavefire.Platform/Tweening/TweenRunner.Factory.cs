@@ -15,6 +15,11 @@ public sealed partial class TweenRunner
     /// <summary>Moves a node's world Y to <paramref name="end"/>, leaving the other axes free.</summary>
     public Tween MoveY(Node node, float end, float duration) => AxisTween(TweenProperty.PositionAxis, node, 1, end, duration);
 
+    /// <summary>Moves a node's world Y to <paramref name="end"/> in the ended tween <paramref name="reuse"/> when it can be reused, so that a tween made again and again allocates nothing.</summary>
+    /// <returns>The tween: <paramref name="reuse"/> when it had ended, else a new one.</returns>
+    public Tween MoveY(Node node, float end, float duration, Tween? reuse) =>
+        Reused(reuse, TweenProperty.PositionAxis, Checked(node), duration, new Vector4(end, 0, 0, 0), 1);
+
     /// <summary>Moves a node's world Z to <paramref name="end"/>, leaving the other axes free.</summary>
     public Tween MoveZ(Node node, float end, float duration) => AxisTween(TweenProperty.PositionAxis, node, 2, end, duration);
 
@@ -27,6 +32,11 @@ public sealed partial class TweenRunner
 
     /// <summary>Moves a node's local Y to <paramref name="end"/>, leaving the other axes free.</summary>
     public Tween LocalMoveY(Node node, float end, float duration) => AxisTween(TweenProperty.LocalPositionAxis, node, 1, end, duration);
+
+    /// <summary>Moves a node's local Y to <paramref name="end"/> in the ended tween <paramref name="reuse"/> when it can be reused.</summary>
+    /// <returns>The tween: <paramref name="reuse"/> when it had ended, else a new one.</returns>
+    public Tween LocalMoveY(Node node, float end, float duration, Tween? reuse) =>
+        Reused(reuse, TweenProperty.LocalPositionAxis, Checked(node), duration, new Vector4(end, 0, 0, 0), 1);
 
     /// <summary>Moves a node's local Z to <paramref name="end"/>, leaving the other axes free.</summary>
     public Tween LocalMoveZ(Node node, float end, float duration) => AxisTween(TweenProperty.LocalPositionAxis, node, 2, end, duration);
@@ -47,9 +57,19 @@ public sealed partial class TweenRunner
     public Tween LocalRotate(Node node, Vector3 eulerDegrees, float duration) =>
         Add(new Tween(TweenProperty.LocalRotation, Checked(node), duration, new Vector4(eulerDegrees, 0), euler: true));
 
+    /// <summary>Turns a node's local rotation to Euler angles in the ended tween <paramref name="reuse"/> when it can be reused.</summary>
+    /// <returns>The tween: <paramref name="reuse"/> when it had ended, else a new one.</returns>
+    public Tween LocalRotate(Node node, Vector3 eulerDegrees, float duration, Tween? reuse) =>
+        Reused(reuse, TweenProperty.LocalRotation, Checked(node), duration, new Vector4(eulerDegrees, 0), euler: true);
+
     /// <summary>Scales a node's local scale to <paramref name="end"/>.</summary>
     public Tween Scale(Node node, Vector3 end, float duration) =>
         Add(new Tween(TweenProperty.LocalScale, Checked(node), duration, new Vector4(end, 0)));
+
+    /// <summary>Scales a node's local scale to <paramref name="end"/> in the ended tween <paramref name="reuse"/> when it can be reused.</summary>
+    /// <returns>The tween: <paramref name="reuse"/> when it had ended, else a new one.</returns>
+    public Tween Scale(Node node, Vector3 end, float duration, Tween? reuse) =>
+        Reused(reuse, TweenProperty.LocalScale, Checked(node), duration, new Vector4(end, 0));
 
     /// <summary>Scales a node's local X scale to <paramref name="end"/>, leaving the other axes free.</summary>
     public Tween ScaleX(Node node, float end, float duration) => AxisTween(TweenProperty.LocalScaleAxis, node, 0, end, duration);
@@ -88,6 +108,19 @@ public sealed partial class TweenRunner
 
     private Tween AxisTween(TweenProperty property, Node node, int axis, float end, float duration) =>
         Add(new Tween(property, Checked(node), duration, new Vector4(end, 0, 0, 0), axis));
+
+    /// <summary>A node tween made in <paramref name="reuse"/> when that one has ended, else a new one.</summary>
+    /// <remarks>An ended tween still in the list is remade where it stands, except during the update, whose new tweens wait for the next one.</remarks>
+    private Tween Reused(Tween? reuse, TweenProperty property, Node node, float duration, Vector4 end, int axis = 0, bool euler = false)
+    {
+        if (reuse is not { IsActive: false } || (reuse.Listed && _updating))
+        {
+            return Add(new Tween(property, node, duration, end, axis, euler));
+        }
+
+        reuse.Init(property, node, duration, end, axis, euler);
+        return reuse.Listed ? reuse : Add(reuse);
+    }
 
     private static Node Checked(Node node)
     {

@@ -11,6 +11,7 @@ public sealed partial class TweenRunner
 {
     private readonly World _world;
     private readonly List<Tween> _tweens = [];
+    private bool _updating;
 
     internal TweenRunner(World world)
     {
@@ -62,6 +63,7 @@ public sealed partial class TweenRunner
         // Back to whole ticks: the world counts time in ticks and the deltas came from them.
         long scaled = GameTime.ToTicks(scaledDelta);
         long unscaled = GameTime.ToTicks(unscaledDelta);
+        _updating = true;
         int count = _tweens.Count;
         int kept = 0;
         for (int i = 0; i < count; i++)
@@ -76,6 +78,10 @@ public sealed partial class TweenRunner
             {
                 _tweens[kept++] = t;
             }
+            else
+            {
+                t.Listed = false;
+            }
         }
 
         for (int i = count; i < _tweens.Count; i++)
@@ -84,6 +90,7 @@ public sealed partial class TweenRunner
         }
 
         _tweens.RemoveRange(kept, _tweens.Count - kept);
+        _updating = false;
     }
 
     private void Advance(Tween t, long deltaTicks)
@@ -103,6 +110,7 @@ public sealed partial class TweenRunner
 
     private Tween Add(Tween t)
     {
+        t.Listed = true;
         _tweens.Add(t);
         return t;
     }

@@ -67,8 +67,9 @@ public sealed class PlayerReciverTests : IDisposable
         R.DeductHp(20);
         R.DeductHp(20);
         Assert.Equal((100f, 0f), (R.CurrentHp, R.CurinvulnerableNumber));
+        Assert.Equal(0, R.DeathRunCount);
         _f.World.Steps(30);
-        Assert.Equal(0, Counting.RunsStarted);
+        Assert.Equal(0, Counting.RunsWoken);
 
         R.DeductHp(20);
         Assert.Equal(80, R.CurrentHp);
@@ -97,7 +98,7 @@ public sealed class PlayerReciverTests : IDisposable
         R.DeductHp(20);
         R.DeductHp(20);
         Assert.Equal(0, R.CurrentHp);
-        Assert.Equal(3, Counting.RunsStarted);
+        Assert.Equal(3, R.DeathRunCount);
 
         _f.World.Steps(20);
         Assert.Empty(Counting.GameOverFrames);
@@ -122,7 +123,7 @@ public sealed class PlayerReciverTests : IDisposable
             R.DeductHp(20);
         }
 
-        Assert.Equal((1, 1), (Counting.RunsStarted, Counting.GameOverFrames.Count));
+        Assert.Equal((1, 1), (Counting.RunsWoken, Counting.GameOverFrames.Count));
         Assert.Equal(["Attacked"], _f.Played);
 
         R.ReBorn();

@@ -1,4 +1,3 @@
-using System.Collections;
 using Wavefire.Game;
 
 namespace Wavefire.Game.Tests.Player;
@@ -6,20 +5,26 @@ namespace Wavefire.Game.Tests.Player;
 /// <summary>The character's receiver, counting its death routine runs and its game-over steps.</summary>
 public sealed class CountingReciver : PlayerReciver
 {
-    public int RunsStarted;
-
-    public int RunsEnded;
+    public int RunsWoken;
 
     public List<int> GameOverFrames { get; } = [];
 
     public List<int> RunEndFrames { get; } = [];
 
-    protected override IEnumerator Dead()
+    protected override float Dead(int step)
     {
-        RunsStarted++;
-        yield return base.Dead();
-        RunsEnded++;
-        RunEndFrames.Add(World.Time.FrameCount);
+        if (step == 0)
+        {
+            RunsWoken++;
+        }
+
+        float wait = base.Dead(step);
+        if (wait < 0)
+        {
+            RunEndFrames.Add(World.Time.FrameCount);
+        }
+
+        return wait;
     }
 
     protected override void GameOver()

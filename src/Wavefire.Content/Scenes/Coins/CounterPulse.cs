@@ -1,5 +1,6 @@
 using Wavefire.Game;
 using Wavefire.Platform.Runtime;
+using Wavefire.Platform.Tweening;
 
 namespace Wavefire.Content.Scenes.Coins;
 
@@ -15,6 +16,9 @@ public sealed class CounterPulse : Behaviour
     [NonSerialized]
     private int? _balance;
 
+    [NonSerialized]
+    private Tween? _settle;
+
     /// <inheritdoc/>
     protected override void OnLateFrame()
     {
@@ -23,7 +27,7 @@ public sealed class CounterPulse : Behaviour
         {
             World.Tweens.Kill(Node);
             Node.LocalScale = new Vector3(Punch);
-            World.Tweens.Scale(Node, Vector3.One, Settle);
+            _settle = World.Tweens.Scale(Node, Vector3.One, Settle, _settle);
         }
 
         _balance = now;
