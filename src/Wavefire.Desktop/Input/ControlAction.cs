@@ -1,7 +1,7 @@
 namespace Wavefire.Desktop.Input;
 
 /// <summary>What a key or gamepad button can be bound to.</summary>
-/// <remarks>The names are the ones written to "settings.json" and published to the game; "ZoomIn" and "ZoomOut" are also the shortcuts pressed.</remarks>
+/// <remarks>The names are the ones written to "settings.json" and published to the game.</remarks>
 public enum ControlAction
 {
     /// <summary>Push the move stick up.</summary>

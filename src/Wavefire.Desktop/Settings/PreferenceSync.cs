@@ -48,8 +48,9 @@ public sealed class PreferenceSync
             return false;
         }
 
+        // The first answer applies what was read from the file; only later changes need writing back.
+        _unsavedFor = _applied < 0 ? -1 : 0;
         _applied = _preferences.Version;
-        _unsavedFor = 0;
         return true;
     }
 
