@@ -22,18 +22,18 @@ public sealed class FarPoseTests : IDisposable
         var eye = new Node(_world, "Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 20, -14), Rotation = MathUtil.Euler(55, 0, 0) };
         eye.AddComponent<Camera>().FieldOfView = 44f;
         Vector3 ahead = Vector3.Transform(Vector3.UnitZ, eye.Rotation);
-        Node near = Model(kind, eye.Position + (ahead * 12f), state);
-        Node far = Model(kind, Vector3.Zero, state);
+        Node near = EnemyModels.Build(_world, kind, eye.Position + (ahead * 12f), state);
+        Node far = EnemyModels.Build(_world, kind, Vector3.Zero, state);
 
         int posed = 0;
         int held = 0;
-        Vector3[] before = Pose(far);
-        Vector3[] nearBefore = Pose(near);
+        Vector3[] before = EnemyModels.Pose(far);
+        Vector3[] nearBefore = EnemyModels.Pose(near);
         for (int frame = 0; frame < 30; frame++)
         {
             _world.Steps(1);
-            Vector3[] now = Pose(far);
-            Vector3[] nearNow = Pose(near);
+            Vector3[] now = EnemyModels.Pose(far);
+            Vector3[] nearNow = EnemyModels.Pose(near);
             Assert.NotEqual(nearBefore, nearNow);
             if (Same(now, before))
             {
@@ -54,26 +54,4 @@ public sealed class FarPoseTests : IDisposable
     }
 
     private static bool Same(Vector3[] a, Vector3[] b) => a.Zip(b).All(p => Vector3.Distance(p.First, p.Second) < 1e-4f);
-
-    private Node Model(string kind, Vector3 at, int state)
-    {
-        var root = new Node(_world, kind) { Position = at };
-        Node model = kind switch
-        {
-            "Enemies01" => BruteModel.Build(root),
-            "Enemies02" => BomberModel.Build(root),
-            _ => RunnerModel.Build(root),
-        };
-        string parameter = kind == "Enemies02" ? StringConts.Enemies02Anim : StringConts.Enemies01Anim;
-        foreach (Animator animator in model.GetComponentsInChildren<Animator>())
-        {
-            animator.SetInteger(parameter, state);
-        }
-
-        return model;
-    }
-
-    /// <summary>Every part's pose relative to the model's root, so two models in different places compare.</summary>
-    private static Vector3[] Pose(Node model) =>
-        [.. model.GetComponentsInChildren<Renderer>().SelectMany(r => new[] { model.InverseTransformPoint(r.Node.Position), r.Node.LossyScale })];
 }

@@ -30,41 +30,19 @@ public sealed class UnseenPoseTests : IDisposable
     {
         var eye = new Node(_world, "Main Camera") { Tag = "MainCamera", Position = new Vector3(0, 10, -8), Rotation = MathUtil.Euler(55, 0, 0) };
         eye.AddComponent<Camera>().FieldOfView = 44f;
-        Node seen = Model(kind, new Vector3(0, 0, 0), state);
-        Node unseen = Model(kind, new Vector3(200, 0, 0), state);
-        Vector3[] rest = Pose(unseen);
+        Node seen = EnemyModels.Build(_world, kind, new Vector3(0, 0, 0), state);
+        Node unseen = EnemyModels.Build(_world, kind, new Vector3(200, 0, 0), state);
+        Vector3[] rest = EnemyModels.Pose(unseen);
 
         _world.Steps(unseenSteps);
-        Assert.NotEqual(rest, Pose(seen));
-        Assert.Equal(rest, Pose(unseen));
+        Assert.NotEqual(rest, EnemyModels.Pose(seen));
+        Assert.Equal(rest, EnemyModels.Pose(unseen));
 
         unseen.Position = new Vector3(1.5f, 0, 0);
         _world.Steps(1);
-        Vector3[] a = Pose(seen);
-        Vector3[] b = Pose(unseen);
+        Vector3[] a = EnemyModels.Pose(seen);
+        Vector3[] b = EnemyModels.Pose(unseen);
         Assert.Equal(a.Length, b.Length);
         Assert.All(a.Zip(b), p => Assert.True(Vector3.Distance(p.First, p.Second) < 1e-4f, $"{p.First} vs {p.Second}"));
     }
-
-    private Node Model(string kind, Vector3 at, int state)
-    {
-        var root = new Node(_world, kind) { Position = at };
-        Node model = kind switch
-        {
-            "Enemies01" => BruteModel.Build(root),
-            "Enemies02" => BomberModel.Build(root),
-            _ => RunnerModel.Build(root),
-        };
-        string parameter = kind == "Enemies02" ? StringConts.Enemies02Anim : StringConts.Enemies01Anim;
-        foreach (Animator animator in model.GetComponentsInChildren<Animator>())
-        {
-            animator.SetInteger(parameter, state);
-        }
-
-        return model;
-    }
-
-    /// <summary>Every part's pose relative to the model's root, so two models in different places compare.</summary>
-    private static Vector3[] Pose(Node model) =>
-        [.. model.GetComponentsInChildren<Renderer>().SelectMany(r => new[] { model.InverseTransformPoint(r.Node.Position), r.Node.LossyScale })];
 }
