@@ -9,12 +9,12 @@ public sealed class MainGame : IDisposable
     /// <summary>A profile that has finished the tutorial.</summary>
     public const string Progress = """{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47","Coin":40}""";
 
-    /// <summary>Opens the scene, waits for the menu's start button and presses PLAY.</summary>
-    public MainGame(IAudioBackend? audio = null)
+    /// <summary>Opens the scene, waits for the menu's start button and presses PLAY; <paramref name="gun"/> is the gun in hand.</summary>
+    public MainGame(IAudioBackend? audio = null, string gun = "Ak47")
     {
         string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "data.json"), Progress);
+        File.WriteAllText(Path.Combine(data, "data.json"), Progress.Replace("\"Ak47\"", $"\"{gun}\"", StringComparison.Ordinal));
         World = ContentWorld.Create(data, audio);
         World.Scenes.LoadNow(GameContent.GameplayScene);
 

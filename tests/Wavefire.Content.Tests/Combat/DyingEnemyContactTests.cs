@@ -7,11 +7,11 @@ namespace Wavefire.Content.Tests.Combat;
 /// <summary>An enemy in its death takes part in no contact: from the frame after its health ran out shots fly through it and it blocks nothing, until it goes back.</summary>
 public sealed class DyingEnemyContactTests : IDisposable
 {
-    private World? _world;
+    private MainGame? _game;
 
-    public void Dispose() => _world?.Shutdown();
+    public void Dispose() => _game?.Dispose();
 
-    private World World => _world!;
+    private World World => _game!.World;
 
     private static Node Character => PlayerController.Instance!.Node;
 
@@ -44,13 +44,7 @@ public sealed class DyingEnemyContactTests : IDisposable
 
     private void Play(string gun)
     {
-        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "data.json"), $$"""{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"{{gun}}"}""");
-        _world = ContentWorld.Create(data);
-        World.Scenes.LoadNow(GameContent.GameplayScene);
-        World.Play(80);
-        Tap.On(World, PanelCtrl.Instance!.ListPanels.Single(p => p.Name == "MainMenuPannel").Find("Play/PlayButton")!);
+        _game = new MainGame(gun: gun);
         World.Play(5);
     }
 
