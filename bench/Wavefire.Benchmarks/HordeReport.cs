@@ -9,16 +9,25 @@ internal static class HordeReport
     /// <summary>Frames played before measuring: well past the first deaths (a body stays 3 s) and the pools' growth that follows them.</summary>
     public const int WarmUpFrames = 800;
 
-    private const int MeasuredFrames = 250;
+    private const int DefaultMeasuredFrames = 250;
 
     private static readonly (int Enemies, int Bullets)[] Cases = [(100, 0), (100, 2000), (300, 0), (300, 2000), (1000, 0), (1000, 2000)];
 
-    /// <summary>Runs the cases named in <paramref name="args"/> as NxM (all six without any) and prints one line each.</summary>
+    /// <summary>Runs the cases named in <paramref name="args"/> as NxM (all six without any) and prints one line each; <c>--measure N</c> times N frames a case (a long run for a profiler).</summary>
     public static void Run(string[] args)
     {
         var cases = new List<(int, int)>();
-        foreach (string arg in args)
+        int measured = DefaultMeasuredFrames;
+        for (int a = 0; a < args.Length; a++)
         {
+            string arg = args[a];
+            if (arg == "--measure" && a + 1 < args.Length && int.TryParse(args[a + 1], out int frames) && frames > 0)
+            {
+                measured = frames;
+                a++;
+                continue;
+            }
+
             string[] parts = arg.Split('x');
             if (parts.Length == 2 && int.TryParse(parts[0], out int n) && int.TryParse(parts[1], out int m))
             {
@@ -31,19 +40,19 @@ internal static class HordeReport
         Console.WriteLine($"{"enemies",8} {"bullets",8} {"median ms",10} {"p95 ms",8} {"B/frame",10} {"alive",6} {"flying",7} {"replaced",9}");
         foreach ((int enemies, int bullets) in cases.Count > 0 ? cases : [.. Cases])
         {
-            Measure(enemies, bullets);
+            Measure(enemies, bullets, measured);
         }
     }
 
-    private static void Measure(int enemies, int bullets)
+    private static void Measure(int enemies, int bullets, int measuredFrames)
     {
         var run = new HordeRun(enemies, bullets, WarmUpFrames);
         int replacedBefore = run.Fight.Replaced;
-        var times = new double[MeasuredFrames];
+        var times = new double[measuredFrames];
         long alive = 0;
         long flying = 0;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
+        for (int i = 0; i < measuredFrames; i++)
         {
             long start = Stopwatch.GetTimestamp();
             run.Step();
@@ -55,11 +64,11 @@ internal static class HordeReport
         // The counts above allocate nothing, so the bytes are the frames' own.
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Array.Sort(times);
-        double median = times[MeasuredFrames / 2];
-        double p95 = times[(int)(MeasuredFrames * 0.95)];
+        double median = times[measuredFrames / 2];
+        double p95 = times[(int)(measuredFrames * 0.95)];
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{enemies,8} {bullets,8} {median,10:F2} {p95,8:F2} {bytes / MeasuredFrames,10} {alive / MeasuredFrames,6} {flying / MeasuredFrames,7} {run.Fight.Replaced - replacedBefore,9}"));
+            $"{enemies,8} {bullets,8} {median,10:F2} {p95,8:F2} {bytes / measuredFrames,10} {alive / measuredFrames,6} {flying / measuredFrames,7} {run.Fight.Replaced - replacedBefore,9}"));
         run.Shutdown();
     }
 }
