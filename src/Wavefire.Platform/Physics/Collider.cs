@@ -81,6 +81,7 @@ public abstract class Collider : Component
     internal override void ActiveChanged()
     {
         World.Physics.Changed(this);
+        World.Physics.LiveChanged(this);
         if (!IsActiveAndEnabled)
         {
             Generation++;

@@ -2,14 +2,28 @@ namespace Wavefire.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    /// <summary>The colliders of the last step in slot order; checked against <see cref="RegisteredColliders"/>.</summary>
+    internal IEnumerable<Collider> SteppedColliders => _slots.Take(_slotCount).Select(s => s.Collider);
+
+    /// <summary>Every registered collider in registration order, live or not.</summary>
+    internal IReadOnlyList<Collider> RegisteredColliders => _colliders;
+
+    /// <summary>The bodies of the last step in slot order; checked against <see cref="RegisteredBodies"/>.</summary>
+    internal IEnumerable<Rigidbody> SteppedBodies => _bodySlots.Take(_bodyCount).Select(s => s.Body);
+
+    /// <summary>Every registered body in registration order, taking part or not.</summary>
+    internal IReadOnlyList<Rigidbody> RegisteredBodies => _bodies;
+
     private void GatherBodies(float dt)
     {
         _bodyCount = 0;
-        foreach (Rigidbody rb in _bodies)
+        for (int i = _liveBodies.Next(0); i >= 0; i = _liveBodies.Next(i + 1))
         {
-            rb.Slot = -1;
-            if (!rb.IsAlive || !rb.Node.ActiveInHierarchy)
+            Rigidbody rb = _bodies[i];
+            if (!TakesPart(rb))
             {
+                rb.Slot = -1;
+                _liveBodies.Set(i, false);
                 continue;
             }
 
@@ -38,11 +52,13 @@ public sealed partial class PhysicsWorld
     private void GatherColliders()
     {
         _slotCount = 0;
-        foreach (Collider c in _colliders)
+        for (int i = _liveColliders.Next(0); i >= 0; i = _liveColliders.Next(i + 1))
         {
+            Collider c = _colliders[i];
             if (!c.IsActiveAndEnabled)
             {
                 c.HasPrevious = false;
+                _liveColliders.Set(i, false);
                 continue;
             }
 

@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
     private readonly World _world;
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
+    private readonly LiveSet _liveColliders = new();
+    private readonly LiveSet _liveBodies = new();
     private readonly SpatialHash _grid = new();
     private ColliderSlot[] _slots = new ColliderSlot[64];
     private SlotVolume[] _volumes = new SlotVolume[64];
@@ -67,11 +69,12 @@ public sealed partial class PhysicsWorld
         c.Id = ++_nextId;
         c.Index = _colliders.Count;
         _colliders.Add(c);
+        LiveChanged(c);
     }
 
     internal void Remove(Collider c)
     {
-        RemoveAt(_colliders, c.Index, static (x, i) => x.Index = i);
+        RemoveAt(_colliders, _liveColliders, c.Index, static (x, i) => x.Index = i);
         c.Index = -1;
     }
 
@@ -79,16 +82,44 @@ public sealed partial class PhysicsWorld
     {
         b.Index = _bodies.Count;
         _bodies.Add(b);
+        LiveChanged(b);
     }
 
     internal void Remove(Rigidbody b)
     {
-        RemoveAt(_bodies, b.Index, static (x, i) => x.Index = i);
+        RemoveAt(_bodies, _liveBodies, b.Index, static (x, i) => x.Index = i);
         b.Index = -1;
         b.Slot = -1;
     }
 
-    private static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex)
+    /// <summary>Takes note that a collider may have been switched on or off.</summary>
+    internal void LiveChanged(Collider c)
+    {
+        if (c.Index >= 0)
+        {
+            _liveColliders.Set(c.Index, c.IsActiveAndEnabled);
+        }
+    }
+
+    /// <summary>Takes note that a body may have been switched on or off.</summary>
+    internal void LiveChanged(Rigidbody b)
+    {
+        if (b.Index < 0)
+        {
+            return;
+        }
+
+        bool live = TakesPart(b);
+        _liveBodies.Set(b.Index, live);
+        if (!live)
+        {
+            b.Slot = -1;
+        }
+    }
+
+    private static bool TakesPart(Rigidbody b) => b.IsAlive && b.Node.ActiveInHierarchy;
+
+    private static void RemoveAt<T>(List<T> list, LiveSet live, int index, Action<T, int> setIndex)
     {
         if (index < 0)
         {
@@ -102,6 +133,7 @@ public sealed partial class PhysicsWorld
             setIndex(list[index], index);
         }
 
+        live.Move(last, index);
         list.RemoveAt(last);
     }
 }

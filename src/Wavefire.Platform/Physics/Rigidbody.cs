@@ -35,6 +35,8 @@ public sealed class Rigidbody : Component
     /// <summary>Locks the body's rotation; bodies are never turned by the simulation, so this only records the content's intent.</summary>
     public bool FreezeRotation { get; set; }
 
+    internal override void ActiveChanged() => World.Physics.LiveChanged(this);
+
     internal override void Attached()
     {
         World.Physics.Add(this);
