@@ -26,13 +26,14 @@ public sealed partial class PhysicsWorld
             }
 
             ReadOnlySpan<SpatialHash.Entry> entries = _grid.Bucket(bucket);
-            for (int i = 0; i < entries.Length; i++)
+            ReadOnlySpan<int> layers = _grid.BucketLayers(bucket);
+            for (int i = 0; i < entries.Length - 1; i++)
             {
                 ref readonly SpatialHash.Entry e = ref entries[i];
-                for (int j = i + 1; j < entries.Length; j++)
+                for (int j = NextMet(layers, e.Meets, i + 1); j < entries.Length; j = NextMet(layers, e.Meets, j + 1))
                 {
                     ref readonly SpatialHash.Entry f = ref entries[j];
-                    if (e.X == f.X && e.Z == f.Z && e.Body != f.Body && (e.Meets & f.LayerBit) != 0
+                    if (e.X == f.X && e.Z == f.Z && e.Body != f.Body
                         && e.MinX <= f.MaxX && e.MaxX >= f.MinX && e.MinZ <= f.MaxZ && e.MaxZ >= f.MinZ
                         && e.X == Math.Max(e.CellMinX, f.CellMinX) && e.Z == Math.Max(e.CellMinZ, f.CellMinZ))
                     {
@@ -53,6 +54,28 @@ public sealed partial class PhysicsWorld
                 }
             }
         }
+    }
+
+    /// <summary>The first entry from <paramref name="from"/> on whose layer is among <paramref name="meets"/>, or the bucket's size.</summary>
+    /// <remarks>In a crowd most entries of a cell are on layers that do not meet (enemy and enemy, bullet and bullet), so they are skipped several at a time.</remarks>
+    private static int NextMet(ReadOnlySpan<int> layers, int meets, int from)
+    {
+        int j = from;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var mask = new Vector<int>(meets);
+            while (j + Vector<int>.Count <= layers.Length && Vector.EqualsAll(new Vector<int>(layers[j..]) & mask, Vector<int>.Zero))
+            {
+                j += Vector<int>.Count;
+            }
+        }
+
+        while (j < layers.Length && (layers[j] & meets) == 0)
+        {
+            j++;
+        }
+
+        return j;
     }
 
     private void TestPair(int a, int b)

@@ -18,6 +18,7 @@ internal sealed class SpatialHash
     private int[] _start = new int[17];
     private int[] _cursor = new int[16];
     private Entry[] _entries = new Entry[64];
+    private int[] _layerBits = new int[64];
     private int[] _seen = new int[64];
     private int _mask = 15;
     private int _query;
@@ -119,7 +120,9 @@ internal sealed class SpatialHash
             {
                 for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
                 {
-                    _entries[_cursor[Hash(x, z)]++] = new Entry(i, x, z, s.Body, s.LayerBit, s.Meets, s.CellMinX, s.CellMinZ, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z);
+                    int at = _cursor[Hash(x, z)]++;
+                    _entries[at] = new Entry(i, x, z, s.Body, s.LayerBit, s.Meets, s.CellMinX, s.CellMinZ, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z);
+                    _layerBits[at] = s.LayerBit;
                 }
             }
         }
@@ -127,6 +130,9 @@ internal sealed class SpatialHash
 
     /// <summary>The entries of one bucket; entries of different cells may share a bucket.</summary>
     public ReadOnlySpan<Entry> Bucket(int bucket) => _entries.AsSpan(_start[bucket], _start[bucket + 1] - _start[bucket]);
+
+    /// <summary>The layer bits of a bucket's entries, entry by entry: a crowd's cells are scanned for layers that meet without reading whole entries.</summary>
+    public ReadOnlySpan<int> BucketLayers(int bucket) => _layerBits.AsSpan(_start[bucket], _start[bucket + 1] - _start[bucket]);
 
     /// <summary>The bucket that holds cell (<paramref name="x"/>, <paramref name="z"/>) among others.</summary>
     public ReadOnlySpan<Entry> BucketOf(int x, int z) => Bucket(Hash(x, z));
@@ -187,6 +193,7 @@ internal sealed class SpatialHash
         if (_entries.Length < entries)
         {
             _entries = new Entry[Math.Max(entries, _entries.Length * 2)];
+            _layerBits = new int[_entries.Length];
         }
 
         if (_seen.Length < slots)

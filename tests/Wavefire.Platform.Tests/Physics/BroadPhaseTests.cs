@@ -9,6 +9,8 @@ namespace Wavefire.Platform.Tests.Physics;
 
 public sealed class BroadPhaseTests
 {
+    private const int FirstLayer = 8;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -29,15 +31,15 @@ public sealed class BroadPhaseTests
         }
     }
 
-    /// <summary>Random crowds whose solids are moved by code: with no chain of pushes, the grid must miss nothing.</summary>
+    /// <summary>Random crowds whose solids are moved by code: with no chain of pushes, the grid must miss nothing, with every layer meeting or only some.</summary>
     [Fact]
     public void OnRandomCrowdsTheGridReportsWhatTestingEveryPairReports()
     {
-        Gen.Int[4, int.MaxValue].Sample(
-            seed =>
+        Gen.Select(Gen.Int[4, int.MaxValue], Gen.Bool).Sample(
+            (seed, layered) =>
             {
-                (World grid, List<string> gridLog) = Crowd(seed, bruteForce: false, pushedSolids: false);
-                (World brute, List<string> bruteLog) = Crowd(seed, bruteForce: true, pushedSolids: false);
+                (World grid, List<string> gridLog) = Crowd(seed, bruteForce: false, pushedSolids: false, layered);
+                (World brute, List<string> bruteLog) = Crowd(seed, bruteForce: true, pushedSolids: false, layered);
                 for (int step = 0; step < 30; step++)
                 {
                     grid.StepPhysics(1);
@@ -53,12 +55,14 @@ public sealed class BroadPhaseTests
 
     /// <summary>The exact sequence of contact hooks and where the pushed bodies end up, pinned for fixed crowds: pushes and hooks depend on order.</summary>
     [Theory]
-    [InlineData(1, 17589520260067924795UL)]
-    [InlineData(2, 4334142623886801585UL)]
-    [InlineData(3, 17302657616671061155UL)]
-    public void AFixedCrowdKeepsItsContactSequenceAndItsPushes(int seed, ulong expected)
+    [InlineData(1, false, 17589520260067924795UL)]
+    [InlineData(2, false, 4334142623886801585UL)]
+    [InlineData(3, false, 17302657616671061155UL)]
+    [InlineData(1, true, 16315756196770978921UL)]
+    [InlineData(2, true, 4930195154721204493UL)]
+    public void AFixedCrowdKeepsItsContactSequenceAndItsPushes(int seed, bool layered, ulong expected)
     {
-        (World world, List<string> log) = Crowd(seed, bruteForce: false);
+        (World world, List<string> log) = Crowd(seed, bruteForce: false, layered: layered);
         ulong hash = 14695981039346656037UL;
         for (int step = 0; step < 30; step++)
         {
@@ -91,10 +95,19 @@ public sealed class BroadPhaseTests
     }
 
     /// <summary>A crowd of moving bodies and triggers among scenery, with a floor and rotated walls.</summary>
-    private static (World World, List<string> Log) Crowd(int seed, bool bruteForce, bool pushedSolids = true)
+    /// <param name="layered">Puts the bodies on four layers of which some pairs (each with itself among them) do not meet, as a horde's enemies and bullets.</param>
+    private static (World World, List<string> Log) Crowd(int seed, bool bruteForce, bool pushedSolids = true, bool layered = false)
     {
         World world = TestWorld.Create(seed);
         world.Physics.BruteForce = bruteForce;
+        if (layered)
+        {
+            world.Physics.SetLayersMeet(FirstLayer, FirstLayer, false);
+            world.Physics.SetLayersMeet(FirstLayer + 1, FirstLayer + 1, false);
+            world.Physics.SetLayersMeet(FirstLayer, FirstLayer + 2, false);
+            world.Physics.SetLayersMeet(FirstLayer + 3, 0, false);
+        }
+
         var log = new List<string>();
         GameRandom r = world.Random;
         PhysicsScene.Box(world, "Floor", new Vector3(0, -0.5f, 0), new Vector3(60, 1, 60)).Node.AddComponent<Recorder>().Log = log;
@@ -116,6 +129,11 @@ public sealed class BroadPhaseTests
                 _ => PhysicsScene.Sphere(world, "T" + i, Point(r), 0.1f, trigger: true, body: kind),
             };
             c.Node.AddComponent<Recorder>().Log = log;
+            if (layered)
+            {
+                c.Node.Layer = FirstLayer + (i % 7 % 4);
+            }
+
             var velocity = new Vector3(r.Range(-30f, 30f), 0, r.Range(-30f, 30f));
             if (kind == BodyKind.Dynamic)
             {
