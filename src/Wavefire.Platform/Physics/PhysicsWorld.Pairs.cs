@@ -35,9 +35,10 @@ public sealed partial class PhysicsWorld
                     ref readonly SpatialHash.Entry f = ref entries[j];
                     if (e.X == f.X && e.Z == f.Z && e.Body != f.Body
                         && e.MinX <= f.MaxX && e.MaxX >= f.MinX && e.MinZ <= f.MaxZ && e.MaxZ >= f.MinZ
-                        && e.X == Math.Max(e.CellMinX, f.CellMinX) && e.Z == Math.Max(e.CellMinZ, f.CellMinZ))
+                        && (e.Corner | f.Corner) == (SpatialHash.FirstColumn | SpatialHash.FirstRow))
                     {
-                        // Both are in this cell; only the lowest cell they share reports the pair.
+                        // Both are in this cell; only the lowest cell they share reports the pair: the
+                        // one in the first column of either and in the first row of either.
                         TestPair(e.Slot, f.Slot);
                     }
                 }
@@ -61,6 +62,11 @@ public sealed partial class PhysicsWorld
     private static int NextMet(ReadOnlySpan<int> layers, int meets, int from)
     {
         int j = from;
+        if (j < layers.Length && (layers[j] & meets) != 0)
+        {
+            return j;
+        }
+
         if (Vector.IsHardwareAccelerated)
         {
             var mask = new Vector<int>(meets);

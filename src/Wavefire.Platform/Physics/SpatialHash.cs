@@ -14,6 +14,11 @@ internal sealed class SpatialHash
     private const int MaxCells = 64;
     private const int CellLimit = 1 << 24;
 
+    /// <summary>Bits of <see cref="Entry.Corner"/>.</summary>
+    public const byte FirstColumn = 1;
+
+    public const byte FirstRow = 2;
+
     private readonly List<int> _oversize = [];
     private int[] _start = new int[17];
     private int[] _cursor = new int[16];
@@ -121,7 +126,8 @@ internal sealed class SpatialHash
                 for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
                 {
                     int at = _cursor[Hash(x, z)]++;
-                    _entries[at] = new Entry(i, x, z, s.Body, s.LayerBit, s.Meets, s.CellMinX, s.CellMinZ, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z);
+                    var corner = (byte)((x == s.CellMinX ? FirstColumn : 0) | (z == s.CellMinZ ? FirstRow : 0));
+                    _entries[at] = new Entry(i, x, z, s.Body, s.Meets, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z, corner);
                     _layerBits[at] = s.LayerBit;
                 }
             }
@@ -217,5 +223,6 @@ internal sealed class SpatialHash
     }
 
     /// <summary>One collider entered in one cell, with what the pair loop rejects on, so a bucket is read without jumping to the slots.</summary>
-    internal readonly record struct Entry(int Slot, int X, int Z, int Body, int LayerBit, int Meets, int CellMinX, int CellMinZ, float MinX, float MinZ, float MaxX, float MaxZ);
+    /// <remarks><see cref="Corner"/> tells whether the cell is the collider's first column (<see cref="FirstColumn"/>) and first row (<see cref="FirstRow"/>).</remarks>
+    internal readonly record struct Entry(int Slot, int X, int Z, int Body, int Meets, float MinX, float MinZ, float MaxX, float MaxZ, byte Corner);
 }
