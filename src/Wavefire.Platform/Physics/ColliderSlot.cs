@@ -3,7 +3,8 @@ namespace Wavefire.Platform.Physics;
 /// <summary>What the pair and grid loops read of one live collider during one physics step.</summary>
 /// <remarks>
 /// Kept small so that a crowd's slots stay in cache; the volume itself lives in a
-/// <see cref="SlotVolume"/> of the same index, read only once two boxes overlap.
+/// <see cref="SlotVolume"/> of the same index, read only once two boxes overlap, and the place in
+/// the grid in a <see cref="SlotCells"/>.
 /// </remarks>
 internal struct ColliderSlot
 {
@@ -25,19 +26,4 @@ internal struct ColliderSlot
     public Vector3 Min;
 
     public Vector3 Max;
-
-    /// <summary>The next collider slot of the same body, or -1.</summary>
-    public int NextInBody;
-
-    /// <summary>The box the collider was entered in the grid with; the test box must stay inside it.</summary>
-    public Vector3 GridMin;
-
-    public Vector3 GridMax;
-
-    /// <summary>The grid cells the collider was entered in (inclusive).</summary>
-    public int CellMinX;
-
-    public int CellMinZ;
-    public int CellMaxX;
-    public int CellMaxZ;
 }

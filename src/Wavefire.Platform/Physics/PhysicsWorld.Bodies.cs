@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
             }
 
             float inner = float.MaxValue;
-            for (int k = body.FirstCollider; k >= 0; k = _slots[k].NextInBody)
+            for (int k = body.FirstCollider; k >= 0; k = _nextInBody[k])
             {
                 if (!_slots[k].Trigger)
                 {
@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld
             Vector3 move = v * (dt / steps);
             MoveBody(body, move);
             delta += move;
-            for (int k = body.FirstCollider; k >= 0; k = _slots[k].NextInBody)
+            for (int k = body.FirstCollider; k >= 0; k = _nextInBody[k])
             {
                 if (_slots[k].Trigger)
                 {
@@ -129,11 +129,11 @@ public sealed partial class PhysicsWorld
         else
         {
             _grid.ResetSeen();
-            for (int k = _bodySlots[bi].FirstCollider; k >= 0; k = _slots[k].NextInBody)
+            for (int k = _bodySlots[bi].FirstCollider; k >= 0; k = _nextInBody[k])
             {
                 if (!_slots[k].Trigger)
                 {
-                    _grid.Query(_slots[k], _candidates);
+                    _grid.Query(_cells[k], _candidates);
                 }
             }
 
@@ -158,7 +158,7 @@ public sealed partial class PhysicsWorld
 
     private void MoveBody(in BodySlot body, Vector3 delta)
     {
-        for (int k = body.FirstCollider; k >= 0; k = _slots[k].NextInBody)
+        for (int k = body.FirstCollider; k >= 0; k = _nextInBody[k])
         {
             _volumes[k].Shape.Translate(delta);
         }

@@ -66,6 +66,8 @@ public sealed partial class PhysicsWorld
             {
                 Array.Resize(ref _slots, _slots.Length * 2);
                 Array.Resize(ref _volumes, _slots.Length);
+                Array.Resize(ref _cells, _slots.Length);
+                Array.Resize(ref _nextInBody, _slots.Length);
             }
 
             if (!c.BodyKnown)
@@ -83,13 +85,13 @@ public sealed partial class PhysicsWorld
             int layer = c.Node.Layer;
             s.LayerBit = 1 << layer;
             s.Meets = _meets[layer];
-            s.NextInBody = -1;
             c.ComputeShape(out v.Shape);
             Vector3 motion = default;
+            _nextInBody[_slotCount] = -1;
             if (body >= 0)
             {
                 ref BodySlot b = ref _bodySlots[body];
-                s.NextInBody = b.FirstCollider;
+                _nextInBody[_slotCount] = b.FirstCollider;
                 b.FirstCollider = _slotCount;
                 motion = b.Motion;
             }
@@ -108,7 +110,7 @@ public sealed partial class PhysicsWorld
             }
 
             TestBox(ref s, v, motion, body >= 0 && _bodySlots[body].Dynamic);
-            SpatialHash.CellRange(ref s);
+            SpatialHash.CellRange(s, ref _cells[_slotCount]);
             _slotCount++;
         }
     }
@@ -162,7 +164,7 @@ public sealed partial class PhysicsWorld
                 }
 
                 TestBox(ref s, v, default, pushable: false);
-                escaped |= !Inside(s.Min, s.Max, s.GridMin, s.GridMax);
+                escaped |= !Inside(s.Min, s.Max, _cells[i].GridMin, _cells[i].GridMax);
             }
 
             s.Collider.PreviousCenter = v.Shape.Center;
@@ -173,10 +175,10 @@ public sealed partial class PhysicsWorld
         {
             for (int i = 0; i < _slotCount; i++)
             {
-                SpatialHash.CellRange(ref _slots[i]);
+                SpatialHash.CellRange(_slots[i], ref _cells[i]);
             }
 
-            _grid.Build(_slots, _slotCount);
+            _grid.Build(_slots, _cells, _slotCount);
         }
     }
 

@@ -116,7 +116,7 @@ public sealed partial class PhysicsWorld
         {
             if (_bodySlots[bi].Moved)
             {
-                for (int k = _bodySlots[bi].FirstCollider; k >= 0; k = _slots[k].NextInBody)
+                for (int k = _bodySlots[bi].FirstCollider; k >= 0; k = _nextInBody[k])
                 {
                     Changed(_slots[k].Collider);
                 }

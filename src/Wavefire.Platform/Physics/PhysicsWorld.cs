@@ -27,6 +27,10 @@ public sealed partial class PhysicsWorld
     private readonly SpatialHash _grid = new();
     private ColliderSlot[] _slots = new ColliderSlot[64];
     private SlotVolume[] _volumes = new SlotVolume[64];
+    private SlotCells[] _cells = new SlotCells[64];
+
+    /// <summary>Per collider slot, the next slot of the same body, or -1.</summary>
+    private int[] _nextInBody = new int[64];
     private BodySlot[] _bodySlots = new BodySlot[16];
     private int _slotCount;
     private int _bodyCount;
@@ -53,7 +57,7 @@ public sealed partial class PhysicsWorld
         GatherColliders();
         if (!BruteForce)
         {
-            _grid.Build(_slots, _slotCount);
+            _grid.Build(_slots, _cells, _slotCount);
         }
 
         SolveBodies(deltaTime);

@@ -46,24 +46,25 @@ internal sealed class SpatialHash
     public float MaxZ { get; private set; }
 
     /// <summary>Enters the slot's test box as its grid box and finds the cells it covers.</summary>
-    public static void CellRange(ref ColliderSlot s)
+    public static void CellRange(in ColliderSlot s, ref SlotCells c)
     {
-        s.GridMin = s.Min;
-        s.GridMax = s.Max;
-        s.CellMinX = Cell(s.Min.X);
-        s.CellMinZ = Cell(s.Min.Z);
-        s.CellMaxX = Cell(s.Max.X);
-        s.CellMaxZ = Cell(s.Max.Z);
+        c.GridMin = s.Min;
+        c.GridMax = s.Max;
+        c.CellMinX = Cell(s.Min.X);
+        c.CellMinZ = Cell(s.Min.Z);
+        c.CellMaxX = Cell(s.Max.X);
+        c.CellMaxZ = Cell(s.Max.Z);
     }
 
-    public void Build(ColliderSlot[] slots, int count)
+    public void Build(ColliderSlot[] slots, SlotCells[] grid, int count)
     {
         _oversize.Clear();
         int total = 0;
         for (int i = 0; i < count; i++)
         {
             ref ColliderSlot s = ref slots[i];
-            long cells = (long)(s.CellMaxX - s.CellMinX + 1) * (s.CellMaxZ - s.CellMinZ + 1);
+            ref SlotCells c = ref grid[i];
+            long cells = (long)(c.CellMaxX - c.CellMinX + 1) * (c.CellMaxZ - c.CellMinZ + 1);
             s.Oversize = cells > MaxCells;
             if (s.Oversize)
             {
@@ -83,19 +84,19 @@ internal sealed class SpatialHash
         int maxZ = int.MinValue;
         for (int i = 0; i < count; i++)
         {
-            ref ColliderSlot s = ref slots[i];
-            if (s.Oversize)
+            if (slots[i].Oversize)
             {
                 continue;
             }
 
-            minX = Math.Min(minX, s.CellMinX);
-            minZ = Math.Min(minZ, s.CellMinZ);
-            maxX = Math.Max(maxX, s.CellMaxX);
-            maxZ = Math.Max(maxZ, s.CellMaxZ);
-            for (int x = s.CellMinX; x <= s.CellMaxX; x++)
+            ref SlotCells c = ref grid[i];
+            minX = Math.Min(minX, c.CellMinX);
+            minZ = Math.Min(minZ, c.CellMinZ);
+            maxX = Math.Max(maxX, c.CellMaxX);
+            maxZ = Math.Max(maxZ, c.CellMaxZ);
+            for (int x = c.CellMinX; x <= c.CellMaxX; x++)
             {
-                for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
+                for (int z = c.CellMinZ; z <= c.CellMaxZ; z++)
                 {
                     _start[Hash(x, z) + 1]++;
                 }
@@ -121,13 +122,14 @@ internal sealed class SpatialHash
                 continue;
             }
 
-            for (int x = s.CellMinX; x <= s.CellMaxX; x++)
+            ref SlotCells c = ref grid[i];
+            for (int x = c.CellMinX; x <= c.CellMaxX; x++)
             {
-                for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
+                for (int z = c.CellMinZ; z <= c.CellMaxZ; z++)
                 {
                     int at = _cursor[Hash(x, z)]++;
-                    var corner = (byte)((x == s.CellMinX ? FirstColumn : 0) | (z == s.CellMinZ ? FirstRow : 0));
-                    _entries[at] = new Entry(i, x, z, s.Body, s.Meets, s.GridMin.X, s.GridMin.Z, s.GridMax.X, s.GridMax.Z, corner);
+                    var corner = (byte)((x == c.CellMinX ? FirstColumn : 0) | (z == c.CellMinZ ? FirstRow : 0));
+                    _entries[at] = new Entry(i, x, z, s.Body, s.Meets, c.GridMin.X, c.GridMin.Z, c.GridMax.X, c.GridMax.Z, corner);
                     _layerBits[at] = s.LayerBit;
                 }
             }
@@ -158,13 +160,13 @@ internal sealed class SpatialHash
     /// <summary>How many entries a bucket holds.</summary>
     public int BucketSize(int bucket) => _start[bucket + 1] - _start[bucket];
 
-    /// <summary>Adds to <paramref name="results"/> every slot entered in the cells of <paramref name="s"/> not yet seen since <see cref="ResetSeen"/>.</summary>
+    /// <summary>Adds to <paramref name="results"/> every slot entered in the cells <paramref name="c"/> not yet seen since <see cref="ResetSeen"/>.</summary>
     /// <remarks>Oversize slots are not in the grid; callers add <see cref="Oversize"/> themselves.</remarks>
-    public void Query(in ColliderSlot s, List<int> results)
+    public void Query(in SlotCells c, List<int> results)
     {
-        for (int x = s.CellMinX; x <= s.CellMaxX; x++)
+        for (int x = c.CellMinX; x <= c.CellMaxX; x++)
         {
-            for (int z = s.CellMinZ; z <= s.CellMaxZ; z++)
+            for (int z = c.CellMinZ; z <= c.CellMaxZ; z++)
             {
                 foreach (Entry e in Bucket(Hash(x, z)))
                 {
