@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wavefire.Platform.Physics;
+using Wavefire.Platform.Scene;
 
 namespace Wavefire.Platform.Tests.Physics;
 
@@ -34,6 +35,32 @@ public sealed class BodyTests
         var nearest = new Vector3(Math.Clamp(p.X, -1f, 1f), 0f, Math.Clamp(p.Z, -1f, 1f));
         Assert.Equal(0.9f, p.Y, 4);
         Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(nearest.X, nearest.Z)) >= 0.38f, $"inside the block at {p}");
+    }
+
+    /// <summary>A body of two spheres, 2 apart, driven at a wall: the leading one stops it, whichever was added first.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABodyOfTwoCollidersStopsWhereItsLeadingOneMeetsTheWall(bool leadingFirst)
+    {
+        World world = TestWorld.Create();
+        Node body = PhysicsScene.Node(world, "Pair", new Vector3(-6, 0, 0), BodyKind.Dynamic);
+        foreach (float x in leadingFirst ? new[] { 2f, 0f } : [0f, 2f])
+        {
+            Node part = body.AddChild("Part" + x);
+            part.LocalPosition = new Vector3(x, 0, 0);
+            part.AddComponent<SphereCollider>().Radius = 0.5f;
+        }
+
+        PhysicsScene.Box(world, "Wall", new Vector3(1, 0, 0), new Vector3(0.2f, 3, 6));
+        Rigidbody rb = body.GetComponent<Rigidbody>()!;
+        rb.Velocity = new Vector3(10, 0, 0);
+
+        world.StepPhysics(60);
+
+        // The wall's near face is at x = 0.9; the leading sphere's centre stays 0.5 short of it.
+        Assert.InRange(body.Position.X + 2, 0.35f, 0.4f + 0.001f);
+        Assert.InRange(rb.Velocity.X, -0.001f, 0.001f);
     }
 
     [Theory]
