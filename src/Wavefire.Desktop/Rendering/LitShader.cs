@@ -33,7 +33,11 @@ public sealed unsafe class LitShader : IDisposable
             // Each copy brings its own model matrix; mvp then holds only view and projection.
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // The cofactor matrix is the inverse transpose scaled by the determinant: the same directions after normalising, without an inverse per vertex.
+            // A mirrored copy's determinant is negative: the sign keeps its normals pointing out.
+            mat3 m = mat3(instanceTransform);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            fragNormal = normalize(cofactor * vertexNormal * sign(dot(m[0], cofactor[0])));
             gl_Position = mvp * world;
         #else
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -107,7 +111,12 @@ public sealed unsafe class LitShader : IDisposable
     {
         string header = Version + (perVertex ? PerVertexDefine : string.Empty) + (instanced ? InstancedDefine : string.Empty);
         Shader shader = Raylib.LoadShaderFromMemory(header + VertexSource, header + FragmentSource);
-        if (instanced)
+        if (shader.Id == Rlgl.GetShaderIdDefault() || shader.Locs == null)
+        {
+            // A driver that refuses the source gets raylib's plain shader, complete with its locations: unlit, but drawn.
+            shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        }
+        else if (instanced)
         {
             // Raylib feeds the per-copy matrices to whatever attribute sits in the model-matrix slot.
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
@@ -131,6 +140,9 @@ public sealed unsafe class LitShader : IDisposable
 
     /// <summary>The compiled shader.</summary>
     public Shader Shader { get; }
+
+    /// <summary>False when the driver refused the source and raylib's plain default shader stands in.</summary>
+    public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>The material handed to DrawMesh.</summary>
     public Material Material { get; }

@@ -23,6 +23,9 @@ public sealed class MeshPass : IDisposable
     /// <summary>The draw calls made in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Why repeated meshes are drawn one by one instead of together, or null when they are not.</summary>
+    public string? InstancingFailure => _instanced.Compiled ? null : "instanced lit shader did not compile: repeated meshes are drawn one by one";
+
     /// <summary>Draws what <paramref name="visible"/> gathered.</summary>
     public void Draw(VisibleSet visible, in FrameLighting lighting)
     {
@@ -57,17 +60,20 @@ public sealed class MeshPass : IDisposable
     {
         BatchKey k = batch.Key;
         Mesh mesh = _meshes[k.Shape, k.Detail];
-        if (batch.Count == 1)
+        if (batch.Count == 1 || !_instanced.Compiled)
         {
             _shader.SetObject(k.Color, k.Emission, k.Flash, k.Unlit);
-            Raylib.DrawMesh(mesh, _shader.Material, batch.Transforms[0]);
-        }
-        else
-        {
-            _instanced.SetObject(k.Color, k.Emission, k.Flash, k.Unlit);
-            Raylib.DrawMeshInstanced(mesh, _instanced.Material, batch.TransformArray, batch.Count);
+            foreach (Matrix4x4 placement in batch.Transforms)
+            {
+                Raylib.DrawMesh(mesh, _shader.Material, placement);
+                DrawCalls++;
+            }
+
+            return;
         }
 
+        _instanced.SetObject(k.Color, k.Emission, k.Flash, k.Unlit);
+        Raylib.DrawMeshInstanced(mesh, _instanced.Material, batch.TransformArray, batch.Count);
         DrawCalls++;
     }
 

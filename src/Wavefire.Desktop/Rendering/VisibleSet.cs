@@ -13,8 +13,8 @@ namespace Wavefire.Desktop.Rendering;
 /// </remarks>
 public sealed class VisibleSet
 {
-    /// <summary>A mesh whose bounding ball is narrower than this many pixels across would colour a pixel at most: it is left out.</summary>
-    public const float SmallestPixels = 1f;
+    /// <summary>A mesh whose bounding ball is narrower than this many pixels across colours a pixel or two at most (a spike, an eye far off): it is left out.</summary>
+    public const float SmallestPixels = 2f;
 
     private readonly List<MeshBatch> _batches = [];
     private readonly Dictionary<BatchKey, int> _batchOfKey = [];

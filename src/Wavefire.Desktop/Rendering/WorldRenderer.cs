@@ -25,6 +25,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly WorldTextPass _textPass;
     private readonly CanvasPass _canvasPass;
     private readonly PanelCover _cover = new();
+    private bool _failureLogged;
 
     // Any valid raylib camera: BeginMode3D only sets up the state whose matrices are replaced right after.
     private readonly RCamera _placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
@@ -64,6 +65,12 @@ public sealed class WorldRenderer : IDisposable
             Raylib.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
             _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
             return;
+        }
+
+        if (!_failureLogged && _meshPass.InstancingFailure is { } failure)
+        {
+            world.Log.Warning(failure);
+            _failureLogged = true;
         }
 
         Raylib.ClearBackground(Colors.ToRaylib(camera.Background));

@@ -108,17 +108,21 @@ public sealed class VisibleSetTests : IDisposable
         Assert.Equal(expected, _visible.MeshVertices);
     }
 
-    [Fact]
-    public void A_mesh_smaller_than_a_pixel_is_left_out()
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(1.5f, false)]
+    [InlineData(2.5f, true)]
+    public void A_mesh_narrower_than_two_pixels_on_screen_is_left_out(float ballPixels, bool kept)
     {
-        // A 1 cm bead at 60 m covers a fraction of one pixel on any screen the game allows.
-        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 60f), Red).Node.LocalScale = new Vector3(0.01f);
-        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, 60f), Red);
+        // At 20 m, scaled so that the ball around its box (√3 times its scale across) is that wide.
+        const float Distance = 20f;
+        float scale = ballPixels * Distance / (MathF.Sqrt(3f) * DistanceForPixels(1f));
+        Mesh(PrimitiveShape.Sphere, new Vector3(0f, 0f, Distance), Red).Node.LocalScale = new Vector3(scale);
 
         Gather();
 
-        Assert.Equal(1, _visible.MeshesVisible);
-        Assert.Equal(1, _visible.MeshesCulled);
+        Assert.Equal(kept ? 1 : 0, _visible.MeshesVisible);
+        Assert.Equal(kept ? 0 : 1, _visible.MeshesCulled);
     }
 
     [Fact]
