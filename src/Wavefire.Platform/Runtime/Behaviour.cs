@@ -23,6 +23,13 @@ public abstract partial class Behaviour : Component
     [NonSerialized]
     internal bool PendingStart;
 
+    /// <summary>The ticking hooks this behaviour's type overrides, found at creation.</summary>
+    [NonSerialized]
+    internal HookKind Hooks;
+
+    [NonSerialized]
+    internal TickSlots TickSlots;
+
     [NonSerialized]
     internal readonly List<Routine> Routines = [];
 
