@@ -28,6 +28,13 @@ public sealed partial class ParticleEmitter
         }
 
         float dt = Unscaled ? unscaledDeltaTime : deltaTime;
+        if (IsSpent)
+        {
+            // Nothing left to move or emit: only the clock goes on, as the full step would leave it.
+            _elapsed += dt > 0f ? dt : 0f;
+            return;
+        }
+
         Vector3 origin = Node.Position;
         Quaternion rotation = Node.Rotation;
         if (!WorldSpace)
@@ -40,6 +47,9 @@ public sealed partial class ParticleEmitter
         Integrate(dt);
         Emit(dt, origin, rotation);
     }
+
+    /// <summary>True once a one-shot emitter has no live particle and nothing more to emit, as a finished effect waiting to go back to its pool.</summary>
+    private bool IsSpent => _count == 0 && !_burstPending && !Loop && _elapsed >= Duration;
 
     /// <summary>Starts a fresh cycle: the buffer is sized (allocated only when the capacity changes) and the burst armed.</summary>
     private void Restart()

@@ -20,6 +20,10 @@ public sealed partial class ParticleEmitter : Component
     [NonSerialized]
     private bool _wasActive;
 
+    /// <summary>The emitter's place in the render registry's list.</summary>
+    [NonSerialized]
+    internal int RegistrySlot;
+
     /// <summary>Particles emitted at once when the emitter becomes active (and at each loop when looping with a duration).</summary>
     public int BurstCount { get; set; } = 10;
 
@@ -86,6 +90,9 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>The number of live particles.</summary>
     public int Count => _count;
 
+    /// <summary>True while the node is active and the emitter enabled: it is then stepped every frame.</summary>
+    internal bool Running => _wasActive;
+
     /// <summary>The live particles, in no particular order; valid until the next particle update.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
@@ -117,6 +124,8 @@ public sealed partial class ParticleEmitter : Component
         {
             Restart();
         }
+
+        World.Rendering.EmitterSwitched(this);
     }
 
     private static float Progress(in Particle p) => p.Lifetime > 0f ? Math.Clamp(p.Age / p.Lifetime, 0f, 1f) : 1f;
