@@ -116,6 +116,9 @@ public sealed partial class World
     /// <summary>How many timed routines are running now; a figure for long-session checks.</summary>
     public int RunningRoutines => Routines.Count;
 
+    /// <summary>How many subtrees have been cloned so far; a warm pool hands objects out without adding to it.</summary>
+    public int ClonesMade { get; internal set; }
+
     /// <summary>Builds nodes with hooks held back, then activates every new root at once.</summary>
     /// <remarks>Content builders use this so that field values are set before any creation hook runs.</remarks>
     public void Build(Action build)

@@ -23,6 +23,7 @@ internal sealed class Cloner
     {
         var cloner = new Cloner();
         World world = template.World;
+        world.ClonesMade++;
         Node copy = null!;
         world.Build(() =>
         {
