@@ -191,7 +191,9 @@ internal sealed class Lifecycle
         {
             cursor = i;
             Behaviour b = list[i];
-            if (b.Started && b.IsActiveAndEnabled)
+
+            // A set bit means activated, which follows the node's activity: only the behaviour's own flags need reading.
+            if (b.Started && b.IsAlive && b.Enabled)
             {
                 Invoke(b, kind);
             }
