@@ -14,6 +14,7 @@ public sealed class RenderRegistry
     private readonly List<Camera> _cameras = [];
     private readonly List<ParticleEmitter> _emitters = [];
     private readonly OnBits _emittersOn = new();
+    private readonly Dictionary<int, Stack<Particle[]>> _spareParticles = [];
     private GameRandom? _particleRandom;
 
     private float _pendingShake;
@@ -144,6 +145,22 @@ public sealed class RenderRegistry
         {
             _emitters[i].Step(deltaTime, unscaledDeltaTime);
         }
+    }
+
+    /// <summary>A particle buffer of <paramref name="capacity"/>: a spare one when there is one, else a new one.</summary>
+    internal Particle[] RentParticles(int capacity) =>
+        _spareParticles.TryGetValue(capacity, out Stack<Particle[]>? spares) && spares.TryPop(out Particle[]? buffer) ? buffer : new Particle[capacity];
+
+    /// <summary>Keeps a stopped emitter's buffer for the next emitter that starts.</summary>
+    internal void ReturnParticles(Particle[] buffer)
+    {
+        if (!_spareParticles.TryGetValue(buffer.Length, out Stack<Particle[]>? spares))
+        {
+            spares = new Stack<Particle[]>();
+            _spareParticles[buffer.Length] = spares;
+        }
+
+        spares.Push(buffer);
     }
 
     /// <summary>The random stream particle spawns draw from, seeded once with the world's seed.</summary>

@@ -288,6 +288,33 @@ public class ParticleTests
         Assert.Equal(8, fx.Count);
     }
 
+    [Fact]
+    public void A_new_effect_started_after_another_stopped_takes_its_buffer_and_bursts_afresh()
+    {
+        (Node template, _) = Effect(e =>
+        {
+            e.BurstCount = 5;
+            e.Lifetime = new FloatRange(5f, 5f);
+        });
+        Node first = template.Clone();
+        first.SetActive(true);
+        _world.StepFrame(Dt);
+        first.SetActive(false);
+        _world.StepFrame(Dt);
+        Node fresh = template.Clone();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.SetActive(true);
+        _world.StepFrame(Dt);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        ParticleEmitter fx = fresh.GetComponent<ParticleEmitter>()!;
+        Assert.Equal(0, allocated);
+        Assert.Equal(5, fx.Count);
+        Assert.All(fx.Particles.ToArray(), p => Assert.True(p.Age < 0.03f, $"a particle of age {p.Age}"));
+        Assert.Equal(0, first.GetComponent<ParticleEmitter>()!.Count);
+    }
+
     private static void AssertAllAt(ParticleEmitter fx, Vector3 at)
     {
         Assert.Equal(6, fx.Count);

@@ -51,18 +51,29 @@ public sealed partial class ParticleEmitter
     /// <summary>True once a one-shot emitter has no live particle and nothing more to emit, as a finished effect waiting to go back to its pool.</summary>
     private bool IsSpent => _count == 0 && !_burstPending && !Loop && _elapsed >= Duration;
 
-    /// <summary>Starts a fresh cycle: the buffer is sized (allocated only when the capacity changes) and the burst armed.</summary>
+    /// <summary>Starts a fresh cycle: a buffer of the capacity is taken from the registry's spares (made only when none is free) and the burst armed.</summary>
     private void Restart()
     {
         int capacity = Math.Max(MaxParticles, 1);
         if (_particles == null || _particles.Length != capacity)
         {
-            _particles = new Particle[capacity];
+            ReleaseBuffer();
+            _particles = World.Rendering.RentParticles(capacity);
         }
 
         _elapsed = 0f;
         _rateCarry = 0f;
         _burstPending = true;
+    }
+
+    /// <summary>Hands the particle buffer back to the registry, so that a stopped effect waiting in its pool holds none.</summary>
+    private void ReleaseBuffer()
+    {
+        if (_particles != null)
+        {
+            World.Rendering.ReturnParticles(_particles);
+            _particles = null;
+        }
     }
 
     /// <summary>Carries local-space particles along with the node's move and turn since the last update.</summary>

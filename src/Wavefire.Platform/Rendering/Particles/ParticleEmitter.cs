@@ -7,7 +7,9 @@ namespace Wavefire.Platform.Rendering;
 /// Effects are pooled template nodes: activating the node starts the emitter afresh (old particles
 /// cleared, burst emitted), deactivating it clears every particle. The burst comes out in the next
 /// particle update of the frame rather than at activation, so a pooled effect that is activated and
-/// then moved in the same frame still bursts where it was placed.
+/// then moved in the same frame still bursts where it was placed. Only a running emitter holds a
+/// particle buffer: a stopped one hands it back to the render registry, whose spares the next
+/// emitter to start takes, so a pool of waiting effects holds no buffers and a new clone rarely makes one.
 /// </remarks>
 public sealed partial class ParticleEmitter : Component
 {
@@ -107,6 +109,7 @@ public sealed partial class ParticleEmitter : Component
     internal override void Detached()
     {
         _count = 0;
+        ReleaseBuffer();
         World.Rendering.Remove(this);
     }
 
@@ -123,6 +126,10 @@ public sealed partial class ParticleEmitter : Component
         if (active)
         {
             Restart();
+        }
+        else
+        {
+            ReleaseBuffer();
         }
 
         World.Rendering.EmitterSwitched(this);
