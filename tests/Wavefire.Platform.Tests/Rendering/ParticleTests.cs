@@ -288,18 +288,20 @@ public class ParticleTests
         Assert.Equal(8, fx.Count);
     }
 
-    [Fact]
-    public void A_new_effect_started_after_another_stopped_takes_its_buffer_and_bursts_afresh()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_effect_started_after_another_stopped_or_spent_takes_its_buffer_and_bursts_afresh(bool stopFirst)
     {
         (Node template, _) = Effect(e =>
         {
             e.BurstCount = 5;
-            e.Lifetime = new FloatRange(5f, 5f);
+            e.Lifetime = new FloatRange(0.1f, 0.1f);
         });
         Node first = template.Clone();
         first.SetActive(true);
-        _world.StepFrame(Dt);
-        first.SetActive(false);
+        _world.StepFrames(8, Dt);
+        first.SetActive(!stopFirst);
         _world.StepFrame(Dt);
         Node fresh = template.Clone();
 

@@ -22,7 +22,7 @@ public sealed partial class ParticleEmitter
     /// <summary>Advances the particles by one frame; called by the render registry once per frame.</summary>
     internal void Step(float deltaTime, float unscaledDeltaTime)
     {
-        if (!_wasActive || _particles == null)
+        if (!_wasActive)
         {
             return;
         }
@@ -30,10 +30,15 @@ public sealed partial class ParticleEmitter
         float dt = Unscaled ? unscaledDeltaTime : deltaTime;
         if (IsSpent)
         {
-            // Nothing left to move or emit: only the clock goes on, as the full step would leave it.
+            // Nothing left to move or emit: only the clock goes on, as the full step would leave it, and
+            // the buffer goes back for the next effect to start (a finished effect waits out its pool time).
             _elapsed += dt > 0f ? dt : 0f;
+            ReleaseBuffer();
             return;
         }
+
+        // Settings changed after the emitter was spent may make it emit again.
+        _particles ??= World.Rendering.RentParticles(Math.Max(MaxParticles, 1));
 
         Vector3 origin = Node.Position;
         Quaternion rotation = Node.Rotation;

@@ -7,9 +7,10 @@ namespace Wavefire.Platform.Rendering;
 /// Effects are pooled template nodes: activating the node starts the emitter afresh (old particles
 /// cleared, burst emitted), deactivating it clears every particle. The burst comes out in the next
 /// particle update of the frame rather than at activation, so a pooled effect that is activated and
-/// then moved in the same frame still bursts where it was placed. Only a running emitter holds a
-/// particle buffer: a stopped one hands it back to the render registry, whose spares the next
-/// emitter to start takes, so a pool of waiting effects holds no buffers and a new clone rarely makes one.
+/// then moved in the same frame still bursts where it was placed. Only an emitter with particles to
+/// move or emit holds a particle buffer: a stopped or spent one hands it back to the render registry,
+/// whose spares the next emitter to start takes, so effects waiting in or for their pool hold none
+/// and a new clone rarely makes one.
 /// </remarks>
 public sealed partial class ParticleEmitter : Component
 {
