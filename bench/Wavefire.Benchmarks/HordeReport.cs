@@ -4,6 +4,10 @@ using System.Globalization;
 namespace Wavefire.Benchmarks;
 
 /// <summary>A quick horde report: each case warmed up, then timed frame by frame with a stopwatch; median, 95th percentile and bytes per frame.</summary>
+/// <remarks>
+/// Bytes are also given for the frames in which no pool grew (nothing was cloned), with the number of
+/// frames in which one did: a crowd whose kill rate reaches a new peak still clones enemies and effects.
+/// </remarks>
 internal static class HordeReport
 {
     /// <summary>Frames played before measuring: well past the first deaths (a body stays 3 s) and the pools' growth that follows them.</summary>
@@ -37,7 +41,7 @@ internal static class HordeReport
 
         // A short throwaway fight first, so the cases measure jitted code rather than the first one paying for it.
         new HordeRun(100, 0, 200).Shutdown();
-        Console.WriteLine($"{"enemies",8} {"bullets",8} {"median ms",10} {"p95 ms",8} {"B/frame",10} {"alive",6} {"flying",7} {"replaced",9}");
+        Console.WriteLine($"{"enemies",8} {"bullets",8} {"median ms",10} {"p95 ms",8} {"B/frame",10} {"grown",6} {"B/steady",9} {"alive",6} {"flying",7} {"replaced",9}");
         foreach ((int enemies, int bullets) in cases.Count > 0 ? cases : [.. Cases])
         {
             Measure(enemies, bullets, measured);
@@ -51,24 +55,37 @@ internal static class HordeReport
         var times = new double[measuredFrames];
         long alive = 0;
         long flying = 0;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long bytes = 0;
+        long steadyBytes = 0;
+        int grown = 0;
         for (int i = 0; i < measuredFrames; i++)
         {
+            int clones = run.Clones;
+            long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             run.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long frame = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += frame;
+            if (run.Clones == clones)
+            {
+                steadyBytes += frame;
+            }
+            else
+            {
+                grown++;
+            }
+
             alive += run.Fight.Enemies;
             flying += Content.Scenes.Horde.HordeFight.Bullets;
         }
 
-        // The counts above allocate nothing, so the bytes are the frames' own.
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Array.Sort(times);
         double median = times[measuredFrames / 2];
         double p95 = times[(int)(measuredFrames * 0.95)];
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{enemies,8} {bullets,8} {median,10:F2} {p95,8:F2} {bytes / measuredFrames,10} {alive / measuredFrames,6} {flying / measuredFrames,7} {run.Fight.Replaced - replacedBefore,9}"));
+            $"{enemies,8} {bullets,8} {median,10:F2} {p95,8:F2} {bytes / measuredFrames,10} {grown,6} {steadyBytes / Math.Max(1, measuredFrames - grown),9} {alive / measuredFrames,6} {flying / measuredFrames,7} {run.Fight.Replaced - replacedBefore,9}"));
         run.Shutdown();
     }
 }

@@ -4,11 +4,6 @@ namespace Wavefire.Platform;
 
 public sealed partial class World
 {
-    private static readonly Action<Behaviour> PhysicsStepHook = static b => b.InvokePhysicsStep();
-    private static readonly Action<Behaviour> FrameHook = static b => b.InvokeFrame();
-    private static readonly Action<Behaviour> LateFrameHook = static b => b.InvokeLateFrame();
-    private static readonly Action<Behaviour> OverlayHook = static b => b.InvokeOverlay();
-
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> real time.</summary>
     /// <remarks>
     /// Order: pending first ticks; the physics steps the scaled time allows (each: first ticks, step
@@ -52,14 +47,14 @@ public sealed partial class World
 
         t.DeltaTime = frameDelta;
         Lifecycle.RunPendingStarts();
-        Lifecycle.Tick(Lifecycle.Frame, FrameHook);
+        Lifecycle.Tick(Lifecycle.Frame, HookKind.Frame);
         Routines.ResumeAll();
         Animation.Update(frameDelta);
         Rendering.UpdateParticles(frameDelta, t.UnscaledDeltaTime);
-        Lifecycle.Tick(Lifecycle.LateFrame, LateFrameHook);
+        Lifecycle.Tick(Lifecycle.LateFrame, HookKind.LateFrame);
         Tweens.Update(frameDelta, t.UnscaledDeltaTime);
         Ui.BeginOverlay();
-        Lifecycle.Tick(Lifecycle.Overlay, OverlayHook);
+        Lifecycle.Tick(Lifecycle.Overlay, HookKind.Overlay);
         Audio.Update();
         Sdk.Update();
         EndOfFrame();
@@ -94,7 +89,7 @@ public sealed partial class World
         t.InPhysicsStep = true;
         t.DeltaTime = t.FixedDeltaTime;
         Lifecycle.RunPendingStarts();
-        Lifecycle.Tick(Lifecycle.PhysicsStep, PhysicsStepHook);
+        Lifecycle.Tick(Lifecycle.PhysicsStep, HookKind.PhysicsStep);
         Navigation.Step(t.FixedDeltaTime);
         Physics.Step(t.FixedDeltaTime);
         t.InPhysicsStep = false;

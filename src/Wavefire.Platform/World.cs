@@ -18,7 +18,8 @@ namespace Wavefire.Platform;
 public sealed partial class World
 {
     private readonly List<Node> _roots = [];
-    private readonly List<Node> _builtRoots = [];
+    private List<Node> _builtRoots = [];
+    private List<Node>? _spareBuiltRoots;
     private int _building;
 
     /// <summary>Creates a world with the given options.</summary>
@@ -116,27 +117,51 @@ public sealed partial class World
     /// <summary>How many timed routines are running now; a figure for long-session checks.</summary>
     public int RunningRoutines => Routines.Count;
 
+    /// <summary>How many subtrees have been cloned so far; a warm pool hands objects out without adding to it.</summary>
+    public int ClonesMade { get; internal set; }
+
     /// <summary>Builds nodes with hooks held back, then activates every new root at once.</summary>
     /// <remarks>Content builders use this so that field values are set before any creation hook runs.</remarks>
     public void Build(Action build)
     {
         ArgumentNullException.ThrowIfNull(build);
-        _building++;
+        BeginBuild();
         try
         {
             build();
         }
-        finally
+        catch
         {
-            _building--;
+            AbandonBuild();
+            throw;
         }
 
-        if (_building == 0)
+        EndBuild();
+    }
+
+    /// <summary>The cloner kept for the next clone, so that cloning does not make a new one each time.</summary>
+    internal Cloner? SpareCloner { get; set; }
+
+    internal void BeginBuild() => _building++;
+
+    /// <summary>Ends one level of building that failed: nothing is activated for it.</summary>
+    internal void AbandonBuild() => _building--;
+
+    /// <summary>Ends one level of building; the outermost activates every root built meanwhile.</summary>
+    /// <remarks>The list of built roots is swapped for a spare one rather than copied, since activation hooks may build again.</remarks>
+    internal void EndBuild()
+    {
+        if (--_building > 0)
         {
-            Node[] built = [.. _builtRoots];
-            _builtRoots.Clear();
-            Lifecycle.ActivateRoots(built);
+            return;
         }
+
+        List<Node> built = _builtRoots;
+        _builtRoots = _spareBuiltRoots ?? [];
+        _spareBuiltRoots = null;
+        Lifecycle.ActivateRoots(built);
+        built.Clear();
+        _spareBuiltRoots = built;
     }
 
     /// <summary>The first node active in the hierarchy with the given tag, depth first over the roots.</summary>

@@ -13,6 +13,8 @@ public sealed class RenderRegistry
     private readonly List<Light> _lights = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<ParticleEmitter> _emitters = [];
+    private readonly OnBits _emittersOn = new();
+    private readonly Dictionary<int, Stack<Particle[]>> _spareParticles = [];
     private GameRandom? _particleRandom;
 
     private float _pendingShake;
@@ -99,17 +101,66 @@ public sealed class RenderRegistry
 
     internal void Remove(Camera r) => _cameras.Remove(r);
 
-    internal void Add(ParticleEmitter e) => _emitters.Add(e);
+    internal void Add(ParticleEmitter e)
+    {
+        e.RegistrySlot = _emitters.Count;
+        _emitters.Add(e);
+        _emittersOn.Set(e.RegistrySlot, e.Running);
+    }
 
-    internal void Remove(ParticleEmitter e) => _emitters.Remove(e);
+    internal void Remove(ParticleEmitter e)
+    {
+        int slot = e.RegistrySlot;
+        if (slot >= _emitters.Count || _emitters[slot] != e)
+        {
+            return;
+        }
 
-    /// <summary>Advances every emitter once per frame, after animation.</summary>
+        _emitters.RemoveAt(slot);
+        for (int i = slot; i < _emitters.Count; i++)
+        {
+            _emitters[i].RegistrySlot = i;
+            _emittersOn.Set(i, _emitters[i].Running);
+        }
+
+        _emittersOn.Set(_emitters.Count, false);
+    }
+
+    /// <summary>Notes that <paramref name="e"/> started or stopped running, so the particle pass visits only running emitters.</summary>
+    internal void EmitterSwitched(ParticleEmitter e)
+    {
+        int slot = e.RegistrySlot;
+        if (slot < _emitters.Count && _emitters[slot] == e)
+        {
+            _emittersOn.Set(slot, e.Running);
+        }
+    }
+
+    /// <summary>Advances every running emitter once per frame, after animation, in the order they were made.</summary>
+    /// <remarks>Pooled effects waiting inactive are skipped without being touched.</remarks>
     internal void UpdateParticles(float deltaTime, float unscaledDeltaTime)
     {
-        foreach (ParticleEmitter e in _emitters)
+        int count = _emitters.Count;
+        for (int i = _emittersOn.NextOn(0, count); i < count; i = _emittersOn.NextOn(i + 1, count))
         {
-            e.Step(deltaTime, unscaledDeltaTime);
+            _emitters[i].Step(deltaTime, unscaledDeltaTime);
         }
+    }
+
+    /// <summary>A particle buffer of <paramref name="capacity"/>: a spare one when there is one, else a new one.</summary>
+    internal Particle[] RentParticles(int capacity) =>
+        _spareParticles.TryGetValue(capacity, out Stack<Particle[]>? spares) && spares.TryPop(out Particle[]? buffer) ? buffer : new Particle[capacity];
+
+    /// <summary>Keeps a stopped emitter's buffer for the next emitter that starts.</summary>
+    internal void ReturnParticles(Particle[] buffer)
+    {
+        if (!_spareParticles.TryGetValue(buffer.Length, out Stack<Particle[]>? spares))
+        {
+            spares = new Stack<Particle[]>();
+            _spareParticles[buffer.Length] = spares;
+        }
+
+        spares.Push(buffer);
     }
 
     /// <summary>The random stream particle spawns draw from, seeded once with the world's seed.</summary>

@@ -23,8 +23,18 @@ public abstract partial class Behaviour : Component
     [NonSerialized]
     internal bool PendingStart;
 
+    /// <summary>The ticking hooks this behaviour's type overrides, found at creation.</summary>
+    [NonSerialized]
+    internal HookKind Hooks;
+
+    [NonSerialized]
+    internal TickSlots TickSlots;
+
     [NonSerialized]
     internal readonly List<Routine> Routines = [];
+
+    [NonSerialized]
+    private int _reservedRoutines;
 
     /// <summary>The world's clock for this frame or physics step.</summary>
     protected GameTime Time => World.Time;
@@ -44,7 +54,12 @@ public abstract partial class Behaviour : Component
     public Routine StartRoutine(IEnumerator routine, Routine? reuse) => World.Routines.Start(this, routine, reuse);
 
     /// <summary>A finished routine of this behaviour, made now so that starting it later with <see cref="StartRoutine(IEnumerator, Routine?)"/> allocates nothing then.</summary>
-    public Routine ReserveRoutine() => new(this);
+    /// <remarks>Its place among the behaviour's running routines is made now too.</remarks>
+    public Routine ReserveRoutine()
+    {
+        Routines.EnsureCapacity(++_reservedRoutines);
+        return new Routine(this);
+    }
 
     /// <summary>Ends one routine of this behaviour.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();

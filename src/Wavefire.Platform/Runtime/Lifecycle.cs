@@ -19,13 +19,13 @@ internal sealed class Lifecycle
         _world = world;
     }
 
-    public TickList PhysicsStep { get; } = new();
+    public TickList PhysicsStep { get; } = new(0);
 
-    public TickList Frame { get; } = new();
+    public TickList Frame { get; } = new(1);
 
-    public TickList LateFrame { get; } = new();
+    public TickList LateFrame { get; } = new(2);
 
-    public TickList Overlay { get; } = new();
+    public TickList Overlay { get; } = new(3);
 
     /// <summary>Sets the hierarchy state of a subtree and runs the hooks of every component whose state changed.</summary>
     public void ChangeActive(Node node, bool active)
@@ -121,15 +121,26 @@ internal sealed class Lifecycle
     }
 
     /// <summary>Calls one ticking hook on every started, active and enabled behaviour of the list.</summary>
-    public void Tick(TickList list, Action<Behaviour> hook)
+    /// <remarks>
+    /// Behaviours added during the pass first tick in the next one. The hooks are called directly
+    /// inside one guarded loop, which resumes after a hook that throws.
+    /// </remarks>
+    public void Tick(TickList list, HookKind kind)
     {
         int count = list.Count;
-        for (int i = 0; i < count; i++)
+        int next = 0;
+        while (next < count)
         {
-            Behaviour b = list[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            try
             {
-                Safe(b, hook);
+                Run(list, kind, ref next, count);
+            }
+#pragma warning disable CA1031 // A failing behaviour must not stop the game loop.
+            catch (Exception e)
+#pragma warning restore CA1031
+            {
+                _world.Log.Error($"{list[next]}: {e}");
+                next++;
             }
         }
     }
@@ -172,6 +183,46 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>Ticks the switched-on behaviours from <paramref name="cursor"/> to <paramref name="end"/>; a hook that throws leaves the cursor on its behaviour.</summary>
+    private static void Run(TickList list, HookKind kind, ref int cursor, int end)
+    {
+        int i = list.NextOn(cursor, end);
+        while (i < end)
+        {
+            cursor = i;
+            Behaviour b = list[i];
+
+            // A set bit means activated, which follows the node's activity: only the behaviour's own flags need reading.
+            if (b.Started && b.IsAlive && b.Enabled)
+            {
+                Invoke(b, kind);
+            }
+
+            i = list.NextOn(i + 1, end);
+        }
+
+        cursor = end;
+    }
+
+    private static void Invoke(Behaviour b, HookKind kind)
+    {
+        switch (kind)
+        {
+            case HookKind.PhysicsStep:
+                b.InvokePhysicsStep();
+                break;
+            case HookKind.Frame:
+                b.InvokeFrame();
+                break;
+            case HookKind.LateFrame:
+                b.InvokeLateFrame();
+                break;
+            default:
+                b.InvokeOverlay();
+                break;
+        }
+    }
+
     private void Apply(List<Component> changed, bool active)
     {
         if (active)
@@ -211,6 +262,7 @@ internal sealed class Lifecycle
     {
         b.Created = true;
         HookKind kinds = HookTable.For(b.GetType());
+        b.Hooks = kinds;
         if ((kinds & HookKind.PhysicsStep) != 0)
         {
             PhysicsStep.Add(b);
@@ -242,6 +294,7 @@ internal sealed class Lifecycle
         }
 
         b.Activated = true;
+        SwitchTicks(b, true);
         Safe(b, static x => x.InvokeActivate());
         if (!b.Started && !b.PendingStart && b.IsActiveAndEnabled)
         {
@@ -258,7 +311,32 @@ internal sealed class Lifecycle
         }
 
         b.Activated = false;
+        SwitchTicks(b, false);
         Safe(b, static x => x.InvokeDeactivate());
+    }
+
+    private void SwitchTicks(Behaviour b, bool on)
+    {
+        HookKind kinds = b.Hooks;
+        if ((kinds & HookKind.PhysicsStep) != 0)
+        {
+            PhysicsStep.Switch(b, on);
+        }
+
+        if ((kinds & HookKind.Frame) != 0)
+        {
+            Frame.Switch(b, on);
+        }
+
+        if ((kinds & HookKind.LateFrame) != 0)
+        {
+            LateFrame.Switch(b, on);
+        }
+
+        if ((kinds & HookKind.Overlay) != 0)
+        {
+            Overlay.Switch(b, on);
+        }
     }
 
     private List<Component> Rent() => _scratch.Count > 0 ? _scratch.Pop() : [];

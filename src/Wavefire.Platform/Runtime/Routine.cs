@@ -13,11 +13,12 @@ public sealed class Routine
         _stack.Add(body);
     }
 
-    /// <summary>A finished routine, kept to be started later in place.</summary>
+    /// <summary>A finished routine, kept to be started later in place; room for its body and a few nested ones is made now.</summary>
     internal Routine(Behaviour owner)
     {
         Owner = owner;
         IsRunning = false;
+        _stack.Capacity = 4;
     }
 
     /// <summary>The behaviour the routine runs on.</summary>

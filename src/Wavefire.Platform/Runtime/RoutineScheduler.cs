@@ -5,17 +5,6 @@ namespace Wavefire.Platform.Runtime;
 /// <summary>Holds every running routine of a world and resumes them once per frame, after the frame update.</summary>
 internal sealed class RoutineScheduler
 {
-    private static readonly Predicate<Routine> Unlist = static r =>
-    {
-        if (r.IsRunning)
-        {
-            return false;
-        }
-
-        r.Listed = false;
-        return true;
-    };
-
     private readonly World _world;
     private readonly List<Routine> _running = [];
 
@@ -76,7 +65,22 @@ internal sealed class RoutineScheduler
             }
         }
 
-        _running.RemoveAll(Unlist);
+        // Stopped routines leave the list in one pass that keeps the order of the rest.
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            Routine r = _running[i];
+            if (r.IsRunning)
+            {
+                _running[kept++] = r;
+            }
+            else
+            {
+                r.Listed = false;
+            }
+        }
+
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private bool IsReady(Routine r)

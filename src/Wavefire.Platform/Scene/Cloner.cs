@@ -21,10 +21,15 @@ internal sealed class Cloner
 
     public static Node Clone(Node template, Node? parent, (Vector3 Position, Quaternion Rotation)? pose)
     {
-        var cloner = new Cloner();
         World world = template.World;
-        Node copy = null!;
-        world.Build(() =>
+        world.ClonesMade++;
+
+        // One cloner per world is reused, its maps cleared; a clone made from a hook while one is under way gets its own.
+        Cloner cloner = world.SpareCloner ?? new Cloner();
+        world.SpareCloner = null;
+        Node copy;
+        world.BeginBuild();
+        try
         {
             copy = cloner.CopyTree(template, null);
             foreach ((Component from, Component to) in cloner._pairs)
@@ -42,8 +47,25 @@ internal sealed class Cloner
             {
                 copy.SetParent(parent, keepWorldPose: pose != null);
             }
-        });
+        }
+        catch
+        {
+            cloner.Release(world);
+            world.AbandonBuild();
+            throw;
+        }
+
+        cloner.Release(world);
+        world.EndBuild();
         return copy;
+    }
+
+    /// <summary>Forgets this clone's maps and hands the cloner back to the world for the next clone.</summary>
+    private void Release(World world)
+    {
+        _map.Clear();
+        _pairs.Clear();
+        world.SpareCloner = this;
     }
 
     private Node CopyTree(Node source, Node? parent)
@@ -63,8 +85,11 @@ internal sealed class Cloner
         node.LocalScale = source.LocalScale;
         _map[source] = node;
 
-        foreach (Component c in source.Components)
+        // By index: the lists are read through their interfaces, whose enumerators would be boxed.
+        IReadOnlyList<Component> components = source.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (!c.IsAlive)
             {
                 continue;
@@ -76,16 +101,18 @@ internal sealed class Cloner
             _pairs.Add((c, copy));
         }
 
-        foreach (Node child in source.Children)
+        for (int i = 0; i < source.ChildCount; i++)
         {
+            Node child = source.GetChild(i);
             if (child.IsAlive)
             {
                 CopyTree(child, node);
             }
         }
 
-        foreach (Component c in source.Components)
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (c.IsAlive)
             {
                 node.Attach((Component)_map[c]);

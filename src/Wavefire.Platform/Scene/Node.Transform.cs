@@ -179,9 +179,10 @@ public sealed partial class Node
             World.Physics.NodeChanged(this);
         }
 
-        foreach (Node child in _children)
+        List<Node> children = _children;
+        for (int i = 0; i < children.Count; i++)
         {
-            child.MarkDirty();
+            children[i].MarkDirty();
         }
     }
 

@@ -17,6 +17,7 @@ public sealed partial class UiSystem
     private readonly List<Canvas> _sorted = [];
     private readonly List<Joystick> _joysticks = [];
     private readonly List<SafeArea> _safeAreas = [];
+    private readonly List<Canvas?> _safeAreaCanvases = [];
     private readonly List<Graphic> _scratch = [];
     private readonly HashSet<string> _shortcutsQueued = new(StringComparer.Ordinal);
     private readonly HashSet<string> _shortcuts = new(StringComparer.Ordinal);
@@ -99,6 +100,7 @@ public sealed partial class UiSystem
         _shortcuts.UnionWith(_shortcutsQueued);
         _shortcutsQueued.Clear();
         EnsureSorted();
+        ResolveSafeAreas();
         foreach (Canvas canvas in _sorted)
         {
             if (canvas.IsActiveAndEnabled)
@@ -141,13 +143,24 @@ public sealed partial class UiSystem
 
     internal void CanvasOrderChanged() => _sortDirty = true;
 
-    private void FitSafeAreas(Canvas canvas)
+    /// <summary>Finds once per pass the canvas each active safe area sits in, so a thousand health-bar canvases do not each walk every safe area's ancestors.</summary>
+    /// <remarks>Placing and laying out canvases moves rects but never reparents or switches nodes, so what is found holds for the whole pass.</remarks>
+    private void ResolveSafeAreas()
     {
+        _safeAreaCanvases.Clear();
         foreach (SafeArea area in _safeAreas)
         {
-            if (area.IsActiveAndEnabled && area.Node.GetComponentInParent<Canvas>() == canvas)
+            _safeAreaCanvases.Add(area.IsActiveAndEnabled ? area.Node.GetComponentInParent<Canvas>() : null);
+        }
+    }
+
+    private void FitSafeAreas(Canvas canvas)
+    {
+        for (int i = 0; i < _safeAreas.Count; i++)
+        {
+            if (_safeAreaCanvases[i] == canvas)
             {
-                area.Fit(canvas);
+                _safeAreas[i].Fit(canvas);
             }
         }
     }

@@ -189,6 +189,44 @@ public class ParticleTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(69)]
+    public void Pooled_emitters_burst_on_each_activation_after_one_among_them_is_destroyed(int destroyed)
+    {
+        var nodes = new Node[70];
+        var emitters = new ParticleEmitter[70];
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            (nodes[i], emitters[i]) = Effect(e =>
+            {
+                e.BurstCount = 3;
+                e.Lifetime = new FloatRange(0.1f, 0.1f);
+            });
+            nodes[i].SetActive(true);
+        }
+
+        _world.Destroy(nodes[destroyed]);
+        _world.StepFrames(10, Dt);
+        Assert.All(emitters, e => Assert.Equal(0, e.Count));
+
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            nodes[i].SetActive(false);
+            nodes[i].SetActive(i % 3 != 0);
+        }
+
+        _world.StepFrame(Dt);
+
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            Assert.Equal(i != destroyed && i % 3 != 0 ? 3 : 0, emitters[i].Count);
+        }
+
+        Assert.Equal(69, _world.Rendering.Emitters.Count);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void World_space_particles_stay_behind_when_the_node_moves_and_local_ones_follow(bool worldSpace)
@@ -248,6 +286,35 @@ public class ParticleTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(8, fx.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_effect_started_after_another_stopped_or_spent_takes_its_buffer_and_bursts_afresh(bool stopFirst)
+    {
+        (Node template, _) = Effect(e =>
+        {
+            e.BurstCount = 5;
+            e.Lifetime = new FloatRange(0.1f, 0.1f);
+        });
+        Node first = template.Clone();
+        first.SetActive(true);
+        _world.StepFrames(8, Dt);
+        first.SetActive(!stopFirst);
+        _world.StepFrame(Dt);
+        Node fresh = template.Clone();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.SetActive(true);
+        _world.StepFrame(Dt);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        ParticleEmitter fx = fresh.GetComponent<ParticleEmitter>()!;
+        Assert.Equal(0, allocated);
+        Assert.Equal(5, fx.Count);
+        Assert.All(fx.Particles.ToArray(), p => Assert.True(p.Age < 0.03f, $"a particle of age {p.Age}"));
+        Assert.Equal(0, first.GetComponent<ParticleEmitter>()!.Count);
     }
 
     private static void AssertAllAt(ParticleEmitter fx, Vector3 at)

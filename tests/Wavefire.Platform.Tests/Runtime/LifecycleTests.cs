@@ -188,6 +188,56 @@ public class LifecycleTests
         Assert.Contains(TestWorld.Log(world).Of(LogLevel.Error), m => m.Contains("boom", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(70)]
+    [InlineData(200)]
+    public void Pooled_behaviours_switched_back_on_step_in_first_activation_order_past_a_failing_one(int count)
+    {
+        World world = TestWorld.Create();
+        var journal = new Journal();
+        var nodes = new Node[count];
+        for (int i = 0; i < count; i++)
+        {
+            nodes[i] = new Node(world, $"N{i}");
+            if (i == 1)
+            {
+                nodes[i].AddComponent<StepThrower>();
+            }
+            else
+            {
+                nodes[i].AddComponent<Recorder>().Init(journal, $"{i}");
+            }
+        }
+
+        for (int i = 4; i < count; i += 5)
+        {
+            world.Destroy(nodes[i]);
+        }
+
+        world.Steps(1);
+        for (int i = 0; i < count; i += 2)
+        {
+            nodes[i].SetActive(false);
+        }
+
+        for (int i = (count - 1) & ~1; i >= 0; i -= 2)
+        {
+            nodes[i].SetActive(true);
+        }
+
+        for (int i = 3; i < count; i += 4)
+        {
+            nodes[i].SetActive(false);
+        }
+
+        journal.Clear();
+        world.Steps(1);
+
+        string[] expected = [.. Enumerable.Range(0, count).Where(i => i != 1 && i % 4 != 3 && i % 5 != 4).Select(i => $"{i}.step")];
+        Assert.Equal(expected, journal.Where(j => j.EndsWith(".step", StringComparison.Ordinal)));
+    }
+
     private static System.Collections.IEnumerator Forever()
     {
         while (true)
@@ -219,6 +269,11 @@ public class LifecycleTests
             base.OnCreate();
             World.Destroy(this);
         }
+    }
+
+    private sealed class StepThrower : Behaviour
+    {
+        protected override void OnPhysicsStep() => throw new InvalidOperationException("boom");
     }
 
     private sealed class Thrower : Behaviour

@@ -174,11 +174,64 @@ public class RoutineTests
         }
     }
 
+    [Fact]
+    public void A_routine_reserved_at_creation_runs_again_and_again_without_allocating()
+    {
+        World world = TestWorld.Create();
+        Replayer warm = new Node(world, "Warm").AddComponent<Replayer>();
+        warm.Play();
+        world.Steps(4);
+        Replayer fresh = new Node(world, "Fresh").AddComponent<Replayer>();
+        world.Steps(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 3; i++)
+        {
+            fresh.Play();
+            world.Steps(4);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, fresh.Ends);
+    }
+
     private static IEnumerator Frames(int n)
     {
         for (int i = 0; i < n; i++)
         {
             yield return null;
         }
+    }
+
+    /// <summary>Plays one reusable routine body in a routine reserved at creation, as pooled game objects do.</summary>
+    private sealed class Replayer : Behaviour, IEnumerator
+    {
+        private Routine? _routine;
+        private int _segment;
+
+        public int Ends { get; private set; }
+
+        public object? Current => null;
+
+        public void Play()
+        {
+            _segment = 0;
+            _routine = StartRoutine(this, _routine);
+        }
+
+        public bool MoveNext()
+        {
+            if (++_segment <= 2)
+            {
+                return true;
+            }
+
+            Ends++;
+            return false;
+        }
+
+        public void Reset() => _segment = 0;
+
+        protected override void OnCreate() => _routine = ReserveRoutine();
     }
 }

@@ -22,12 +22,24 @@ public sealed partial class ParticleEmitter
     /// <summary>Advances the particles by one frame; called by the render registry once per frame.</summary>
     internal void Step(float deltaTime, float unscaledDeltaTime)
     {
-        if (!_wasActive || _particles == null)
+        if (!_wasActive)
         {
             return;
         }
 
         float dt = Unscaled ? unscaledDeltaTime : deltaTime;
+        if (IsSpent)
+        {
+            // Nothing left to move or emit: only the clock goes on, as the full step would leave it, and
+            // the buffer goes back for the next effect to start (a finished effect waits out its pool time).
+            _elapsed += dt > 0f ? dt : 0f;
+            ReleaseBuffer();
+            return;
+        }
+
+        // Settings changed after the emitter was spent may make it emit again.
+        _particles ??= World.Rendering.RentParticles(Math.Max(MaxParticles, 1));
+
         Vector3 origin = Node.Position;
         Quaternion rotation = Node.Rotation;
         if (!WorldSpace)
@@ -41,18 +53,32 @@ public sealed partial class ParticleEmitter
         Emit(dt, origin, rotation);
     }
 
-    /// <summary>Starts a fresh cycle: the buffer is sized (allocated only when the capacity changes) and the burst armed.</summary>
+    /// <summary>True once a one-shot emitter has no live particle and nothing more to emit, as a finished effect waiting to go back to its pool.</summary>
+    private bool IsSpent => _count == 0 && !_burstPending && !Loop && _elapsed >= Duration;
+
+    /// <summary>Starts a fresh cycle: a buffer of the capacity is taken from the registry's spares (made only when none is free) and the burst armed.</summary>
     private void Restart()
     {
         int capacity = Math.Max(MaxParticles, 1);
         if (_particles == null || _particles.Length != capacity)
         {
-            _particles = new Particle[capacity];
+            ReleaseBuffer();
+            _particles = World.Rendering.RentParticles(capacity);
         }
 
         _elapsed = 0f;
         _rateCarry = 0f;
         _burstPending = true;
+    }
+
+    /// <summary>Hands the particle buffer back to the registry, so that a stopped effect waiting in its pool holds none.</summary>
+    private void ReleaseBuffer()
+    {
+        if (_particles != null)
+        {
+            World.Rendering.ReturnParticles(_particles);
+            _particles = null;
+        }
     }
 
     /// <summary>Carries local-space particles along with the node's move and turn since the last update.</summary>

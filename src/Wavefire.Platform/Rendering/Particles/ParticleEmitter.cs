@@ -7,7 +7,10 @@ namespace Wavefire.Platform.Rendering;
 /// Effects are pooled template nodes: activating the node starts the emitter afresh (old particles
 /// cleared, burst emitted), deactivating it clears every particle. The burst comes out in the next
 /// particle update of the frame rather than at activation, so a pooled effect that is activated and
-/// then moved in the same frame still bursts where it was placed.
+/// then moved in the same frame still bursts where it was placed. Only an emitter with particles to
+/// move or emit holds a particle buffer: a stopped or spent one hands it back to the render registry,
+/// whose spares the next emitter to start takes, so effects waiting in or for their pool hold none
+/// and a new clone rarely makes one.
 /// </remarks>
 public sealed partial class ParticleEmitter : Component
 {
@@ -19,6 +22,10 @@ public sealed partial class ParticleEmitter : Component
 
     [NonSerialized]
     private bool _wasActive;
+
+    /// <summary>The emitter's place in the render registry's list.</summary>
+    [NonSerialized]
+    internal int RegistrySlot;
 
     /// <summary>Particles emitted at once when the emitter becomes active (and at each loop when looping with a duration).</summary>
     public int BurstCount { get; set; } = 10;
@@ -86,6 +93,9 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>The number of live particles.</summary>
     public int Count => _count;
 
+    /// <summary>True while the node is active and the emitter enabled: it is then stepped every frame.</summary>
+    internal bool Running => _wasActive;
+
     /// <summary>The live particles, in no particular order; valid until the next particle update.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
@@ -100,6 +110,7 @@ public sealed partial class ParticleEmitter : Component
     internal override void Detached()
     {
         _count = 0;
+        ReleaseBuffer();
         World.Rendering.Remove(this);
     }
 
@@ -117,6 +128,12 @@ public sealed partial class ParticleEmitter : Component
         {
             Restart();
         }
+        else
+        {
+            ReleaseBuffer();
+        }
+
+        World.Rendering.EmitterSwitched(this);
     }
 
     private static float Progress(in Particle p) => p.Lifetime > 0f ? Math.Clamp(p.Age / p.Lifetime, 0f, 1f) : 1f;
