@@ -21,7 +21,7 @@ public class HordeBenchmarks
 
     /// <summary>Opens and warms up the fight.</summary>
     [GlobalSetup]
-    public void Setup() => _run = new HordeRun(Enemies, Bullets, HordeReport.WarmUpFrames);
+    public void Setup() => _run = new HordeRun(Enemies, Bullets, HordeReport.DefaultWarmUpFrames);
 
     /// <summary>Ends the fight's world.</summary>
     [GlobalCleanup]

@@ -10,24 +10,33 @@ namespace Wavefire.Benchmarks;
 /// </remarks>
 internal static class HordeReport
 {
-    /// <summary>Frames played before measuring: well past the first deaths (a body stays 3 s) and the pools' growth that follows them.</summary>
-    public const int WarmUpFrames = 800;
+    /// <summary>Frames played before measuring unless told: well past the first deaths (a body stays 3 s) and the pools' growth that follows them.</summary>
+    public const int DefaultWarmUpFrames = 800;
 
     private const int DefaultMeasuredFrames = 250;
 
     private static readonly (int Enemies, int Bullets)[] Cases = [(100, 0), (100, 2000), (300, 0), (300, 2000), (1000, 0), (1000, 2000)];
 
-    /// <summary>Runs the cases named in <paramref name="args"/> as NxM (all six without any) and prints one line each; <c>--measure N</c> times N frames a case (a long run for a profiler).</summary>
+    /// <summary>Runs the cases named in <paramref name="args"/> as NxM (all six without any) and prints one line each; <c>--measure N</c> times N frames a case (a long run for a profiler), <c>--warm-up N</c> plays N frames first.</summary>
     public static void Run(string[] args)
     {
         var cases = new List<(int, int)>();
         int measured = DefaultMeasuredFrames;
+        int warmUp = DefaultWarmUpFrames;
         for (int a = 0; a < args.Length; a++)
         {
             string arg = args[a];
-            if (arg == "--measure" && a + 1 < args.Length && int.TryParse(args[a + 1], out int frames) && frames > 0)
+            if (arg is "--measure" or "--warm-up" && a + 1 < args.Length && int.TryParse(args[a + 1], out int frames) && frames >= 0)
             {
-                measured = frames;
+                if (arg == "--measure")
+                {
+                    measured = Math.Max(1, frames);
+                }
+                else
+                {
+                    warmUp = frames;
+                }
+
                 a++;
                 continue;
             }
@@ -44,13 +53,13 @@ internal static class HordeReport
         Console.WriteLine($"{"enemies",8} {"bullets",8} {"median ms",10} {"p95 ms",8} {"B/frame",10} {"grown",6} {"B/steady",9} {"alive",6} {"flying",7} {"replaced",9}");
         foreach ((int enemies, int bullets) in cases.Count > 0 ? cases : [.. Cases])
         {
-            Measure(enemies, bullets, measured);
+            Measure(enemies, bullets, warmUp, measured);
         }
     }
 
-    private static void Measure(int enemies, int bullets, int measuredFrames)
+    private static void Measure(int enemies, int bullets, int warmUp, int measuredFrames)
     {
-        var run = new HordeRun(enemies, bullets, WarmUpFrames);
+        var run = new HordeRun(enemies, bullets, warmUp);
         int replacedBefore = run.Fight.Replaced;
         var times = new double[measuredFrames];
         long alive = 0;
