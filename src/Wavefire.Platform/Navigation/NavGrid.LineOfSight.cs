@@ -4,10 +4,17 @@ internal sealed partial class NavGrid
 {
     /// <summary>True when every cell the segment from <paramref name="a"/> to <paramref name="b"/> crosses is walkable.</summary>
     /// <remarks>
-    /// Walks the cells the segment passes through in order; where it crosses exactly at a cell corner
-    /// both side cells must be open, the same no-corner-cutting rule the flow fields follow.
+    /// Where the segment crosses exactly at a cell corner both side cells must be open, the same
+    /// no-corner-cutting rule the flow fields follow. The walk keeps to the rectangle of cells between
+    /// the ends, looking at most one cell past it (a tie at an end that lies on a corner), so when that
+    /// rectangle grown by a cell holds no blocked one the answer is yes without a walk.
     /// </remarks>
-    public bool LineOfSight(Vector2 a, Vector2 b)
+    public bool LineOfSight(Vector2 a, Vector2 b) => Sight(a, b, shortcut: true);
+
+    /// <summary>The same answer as <see cref="LineOfSight"/>, always found by walking the cells.</summary>
+    public bool WalkedLineOfSight(Vector2 a, Vector2 b) => Sight(a, b, shortcut: false);
+
+    private bool Sight(Vector2 a, Vector2 b, bool shortcut)
     {
         float ax = (a.X - Min.X) / CellX;
         float az = (a.Y - Min.Y) / CellZ;
@@ -20,6 +27,11 @@ internal sealed partial class NavGrid
         if (!IsWalkable(x, z) || !IsWalkable(endX, endZ))
         {
             return false;
+        }
+
+        if (shortcut && OpenAround(Math.Min(x, endX), Math.Min(z, endZ), Math.Max(x, endX), Math.Max(z, endZ)))
+        {
+            return true;
         }
 
         float dx = bx - ax;
@@ -66,5 +78,44 @@ internal sealed partial class NavGrid
         }
 
         return true;
+    }
+
+    /// <summary>True when the cells from (x0, z0) to (x1, z1) and a ring of one round them all lie in the grid, open.</summary>
+    private bool OpenAround(int x0, int z0, int x1, int z1)
+    {
+        x0--;
+        z0--;
+        x1++;
+        z1++;
+        if (x0 < 0 || z0 < 0 || x1 >= Width || z1 >= Height)
+        {
+            return false;
+        }
+
+        int row = Width + 1;
+        int blocked = _blockedSum[((z1 + 1) * row) + x1 + 1] - _blockedSum[(z0 * row) + x1 + 1]
+            - _blockedSum[((z1 + 1) * row) + x0] + _blockedSum[(z0 * row) + x0];
+        return blocked == 0;
+    }
+
+    /// <summary>Counts the blocked cells below and left of every cell corner, for <see cref="OpenAround"/>.</summary>
+    private void SumBlocked()
+    {
+        int row = Width + 1;
+        int size = row * (Height + 1);
+        if (_blockedSum.Length != size)
+        {
+            _blockedSum = new int[size];
+        }
+
+        for (int z = 0; z < Height; z++)
+        {
+            int inRow = 0;
+            for (int x = 0; x < Width; x++)
+            {
+                inRow += _walkable[(z * Width) + x] ? 0 : 1;
+                _blockedSum[((z + 1) * row) + x + 1] = _blockedSum[(z * row) + x + 1] + inRow;
+            }
+        }
     }
 }
