@@ -6,8 +6,9 @@ internal sealed partial class NavGrid
     /// <remarks>
     /// Where the segment crosses exactly at a cell corner both side cells must be open, the same
     /// no-corner-cutting rule the flow fields follow. The walk keeps to the rectangle of cells between
-    /// the ends, looking at most one cell past it (a tie at an end that lies on a corner), so when that
-    /// rectangle grown by a cell holds no blocked one the answer is yes without a walk.
+    /// the ends, but for a tie at a corner on its last step, which looks at cells round the end one; so
+    /// when neither that rectangle nor the cells round the end hold a blocked one, the answer is yes
+    /// without a walk.
     /// </remarks>
     public bool LineOfSight(Vector2 a, Vector2 b) => Sight(a, b, shortcut: true);
 
@@ -29,7 +30,8 @@ internal sealed partial class NavGrid
             return false;
         }
 
-        if (shortcut && OpenAround(Math.Min(x, endX), Math.Min(z, endZ), Math.Max(x, endX), Math.Max(z, endZ)))
+        if (shortcut && Open(Math.Min(x, endX), Math.Min(z, endZ), Math.Max(x, endX), Math.Max(z, endZ))
+            && Open(endX - 1, endZ - 1, endX + 1, endZ + 1))
         {
             return true;
         }
@@ -80,13 +82,9 @@ internal sealed partial class NavGrid
         return true;
     }
 
-    /// <summary>True when the cells from (x0, z0) to (x1, z1) and a ring of one round them all lie in the grid, open.</summary>
-    private bool OpenAround(int x0, int z0, int x1, int z1)
+    /// <summary>True when the cells from (x0, z0) to (x1, z1), both included, all lie in the grid, open.</summary>
+    private bool Open(int x0, int z0, int x1, int z1)
     {
-        x0--;
-        z0--;
-        x1++;
-        z1++;
         if (x0 < 0 || z0 < 0 || x1 >= Width || z1 >= Height)
         {
             return false;
@@ -98,7 +96,7 @@ internal sealed partial class NavGrid
         return blocked == 0;
     }
 
-    /// <summary>Counts the blocked cells below and left of every cell corner, for <see cref="OpenAround"/>.</summary>
+    /// <summary>Counts the blocked cells below and left of every cell corner, for <see cref="Open"/>.</summary>
     private void SumBlocked()
     {
         int row = Width + 1;
