@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.InteropServices;
 
 namespace Wavefire.Game;
 
@@ -78,10 +79,12 @@ public class SpawnDropItem : MyBehaviour
             return;
         }
 
-        List<float> count = manager.ListCurrentNumberofBuff;
-        List<float> limit = manager.ListLimitNumberofBuff;
-        List<float> rate = CurrentListDropRate;
-        int n = Math.Min(Math.Min(count.Count, limit.Count), Math.Min(rate.Count, BaseListDropRate.Count));
+        // Spans over the lists: a thousand enemies weigh their rates every step.
+        ReadOnlySpan<float> count = CollectionsMarshal.AsSpan(manager.ListCurrentNumberofBuff);
+        ReadOnlySpan<float> limit = CollectionsMarshal.AsSpan(manager.ListLimitNumberofBuff);
+        ReadOnlySpan<float> baseRate = CollectionsMarshal.AsSpan(BaseListDropRate);
+        Span<float> rate = CollectionsMarshal.AsSpan(CurrentListDropRate);
+        int n = Math.Min(Math.Min(count.Length, limit.Length), Math.Min(rate.Length, baseRate.Length));
         for (int k = 0; k < n; k++)
         {
             if (count[k] >= limit[k])
@@ -90,18 +93,18 @@ public class SpawnDropItem : MyBehaviour
             }
             else if (k == 2)
             {
-                rate[2] = (BaseListDropRate[2] + 100 - (100 * HealthFraction())) * 0.5f;
+                rate[2] = (baseRate[2] + 100 - (100 * HealthFraction())) * 0.5f;
             }
             else if (k > 2)
             {
-                rate[k] = BaseListDropRate[k];
+                rate[k] = baseRate[k];
             }
         }
 
-        if (rate.Count > 1)
+        if (rate.Length > 1)
         {
             float others = 0;
-            int m = Math.Min(rate.Count, BaseListDropRate.Count);
+            int m = Math.Min(rate.Length, baseRate.Length);
             for (int k = 0; k < m; k++)
             {
                 others += k == 1 ? 0 : rate[k];
@@ -110,7 +113,7 @@ public class SpawnDropItem : MyBehaviour
             rate[1] = 100 - others;
         }
 
-        for (int k = 0; k < rate.Count; k++)
+        for (int k = 0; k < rate.Length; k++)
         {
             rate[k] = Math.Clamp(rate[k], 0, 100);
         }
