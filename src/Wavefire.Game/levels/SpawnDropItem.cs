@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.InteropServices;
 
 namespace Wavefire.Game;
 
@@ -79,12 +78,10 @@ public class SpawnDropItem : MyBehaviour
             return;
         }
 
-        // Spans over the lists: a thousand enemies weigh their rates every step.
-        ReadOnlySpan<float> count = CollectionsMarshal.AsSpan(manager.ListCurrentNumberofBuff);
-        ReadOnlySpan<float> limit = CollectionsMarshal.AsSpan(manager.ListLimitNumberofBuff);
-        ReadOnlySpan<float> baseRate = CollectionsMarshal.AsSpan(BaseListDropRate);
-        Span<float> rate = CollectionsMarshal.AsSpan(CurrentListDropRate);
-        int n = Math.Min(Math.Min(count.Length, limit.Length), Math.Min(rate.Length, baseRate.Length));
+        List<float> count = manager.ListCurrentNumberofBuff;
+        List<float> limit = manager.ListLimitNumberofBuff;
+        List<float> rate = CurrentListDropRate;
+        int n = Math.Min(Math.Min(count.Count, limit.Count), Math.Min(rate.Count, BaseListDropRate.Count));
         for (int k = 0; k < n; k++)
         {
             if (count[k] >= limit[k])
@@ -93,18 +90,18 @@ public class SpawnDropItem : MyBehaviour
             }
             else if (k == 2)
             {
-                rate[2] = (baseRate[2] + 100 - (100 * HealthFraction())) * 0.5f;
+                rate[2] = (BaseListDropRate[2] + 100 - (100 * HealthFraction())) * 0.5f;
             }
             else if (k > 2)
             {
-                rate[k] = baseRate[k];
+                rate[k] = BaseListDropRate[k];
             }
         }
 
-        if (rate.Length > 1)
+        if (rate.Count > 1)
         {
             float others = 0;
-            int m = Math.Min(rate.Length, baseRate.Length);
+            int m = Math.Min(rate.Count, BaseListDropRate.Count);
             for (int k = 0; k < m; k++)
             {
                 others += k == 1 ? 0 : rate[k];
@@ -113,7 +110,7 @@ public class SpawnDropItem : MyBehaviour
             rate[1] = 100 - others;
         }
 
-        for (int k = 0; k < rate.Length; k++)
+        for (int k = 0; k < rate.Count; k++)
         {
             rate[k] = Math.Clamp(rate[k], 0, 100);
         }

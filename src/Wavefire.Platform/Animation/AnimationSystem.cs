@@ -91,14 +91,15 @@ public sealed class AnimationSystem
                 + (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33));
             float reach = (node.LocalPosition.Length() * spread) + PlaceSlack;
             Vector3 anchor = m.Translation;
-            if (!_view.MaySee(anchor, ViewMargin + reach))
+            float inside = _view.Inside(anchor);
+            if (inside < -(ViewMargin + reach))
             {
                 a.InView = false;
                 a.PoseDue = false;
                 return;
             }
 
-            if (_view.MaySee(anchor, ViewMargin - reach))
+            if (inside >= -(ViewMargin - reach))
             {
                 a.InView = true;
                 if (a.PoseTurn == turn)
