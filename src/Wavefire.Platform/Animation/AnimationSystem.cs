@@ -18,7 +18,8 @@ public sealed class AnimationSystem
     /// <summary>A model is posed every frame while one metre at its distance spans at least this share of the view's height.</summary>
     public const float EveryFrameShare = 1f / 16f;
 
-    // Room for rounding between a model's position and the bound read off its parent, far above it.
+    // Room for rounding between a model's position and the bound read off its parent, far above it
+    // (a further share of the coordinates' size keeps it so far from the origin).
     private const float PlaceSlack = 0.05f;
 
     private readonly World _world;
@@ -89,8 +90,9 @@ public sealed class AnimationSystem
             float spread = MathF.Sqrt((m.M11 * m.M11) + (m.M12 * m.M12) + (m.M13 * m.M13)
                 + (m.M21 * m.M21) + (m.M22 * m.M22) + (m.M23 * m.M23)
                 + (m.M31 * m.M31) + (m.M32 * m.M32) + (m.M33 * m.M33));
-            float reach = (node.LocalPosition.Length() * spread) + PlaceSlack;
             Vector3 anchor = m.Translation;
+            float far = MathF.Abs(anchor.X) + MathF.Abs(anchor.Y) + MathF.Abs(anchor.Z) + MathF.Abs(eye.X) + MathF.Abs(eye.Y) + MathF.Abs(eye.Z);
+            float reach = (node.LocalPosition.Length() * spread * 1.001f) + PlaceSlack + (far * 1e-5f);
             float inside = _view.Inside(anchor);
             if (inside < -(ViewMargin + reach))
             {
