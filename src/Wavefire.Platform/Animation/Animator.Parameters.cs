@@ -11,9 +11,8 @@ public sealed partial class Animator
     private Dictionary<string, int>? _integers;
     private Dictionary<string, bool>? _bools;
 
-    // Values of _slotsFor's parameters (integers, floats and bools all fit a double exactly), and which were set.
-    private double[] _slots = [];
-    private bool[] _slotSet = [];
+    // Values of _slotsFor's parameters, in declaration order; one array, so a read touches one object.
+    private Slot[] _slots = [];
     private AnimationController? _slotsFor;
 
     [NonSerialized]
@@ -104,7 +103,8 @@ public sealed partial class Animator
         SyncSlots();
         if (own != null)
         {
-            return _slotSet[own.Index] ? _slots[own.Index] : unset;
+            Slot slot = _slots[own.Index];
+            return slot.Set ? slot.Value : unset;
         }
 
         return TryLoose(name, kind, out double value) ? value : unset;
@@ -134,8 +134,7 @@ public sealed partial class Animator
         SyncSlots();
         if (own != null)
         {
-            _slots[own.Index] = value;
-            _slotSet[own.Index] = true;
+            _slots[own.Index] = new Slot(value, true);
         }
         else
         {
@@ -174,21 +173,21 @@ public sealed partial class Animator
             IReadOnlyList<AnimationParameter> old = _slotsFor.Parameters;
             for (int i = 0; i < old.Count && i < _slots.Length; i++)
             {
-                if (_slotSet[i])
+                if (_slots[i].Set)
                 {
-                    Loose(old[i].Name, old[i].Kind, _slots[i]);
+                    Loose(old[i].Name, old[i].Kind, _slots[i].Value);
                 }
             }
         }
 
         _slotsFor = controller;
         int count = controller?.Parameters.Count ?? 0;
-        _slots = new double[count];
-        _slotSet = new bool[count];
+        _slots = new Slot[count];
         for (int i = 0; i < count; i++)
         {
             AnimationParameter p = controller!.Parameters[i];
-            _slotSet[i] = TryLoose(p.Name, p.Kind, out _slots[i]);
+            bool set = TryLoose(p.Name, p.Kind, out double value);
+            _slots[i] = new Slot(value, set);
         }
     }
 
@@ -218,4 +217,7 @@ public sealed partial class Animator
 
     private double DefaultOf(string name) =>
         Controller != null && Controller.TryGetParameter(name, out AnimationParameter p) ? p.Default : 0;
+
+    /// <summary>One parameter's value (integers, floats and bools all fit a double exactly) and whether it was set.</summary>
+    private readonly record struct Slot(double Value, bool Set);
 }
