@@ -14,7 +14,6 @@ internal sealed partial class NavGrid
 
     private bool[] _walkable = [];
     private byte[] _moves = [];
-    private int[] _blockedSum = [];
     private Vector3 _origin;
     private Quaternion _rotation = Quaternion.Identity;
     private Quaternion _inverse = Quaternion.Identity;
@@ -109,8 +108,6 @@ internal sealed partial class NavGrid
                 _moves[(z * Width) + x] = (byte)mask;
             }
         }
-
-        SumBlocked();
     }
 
     /// <summary>A world point on the plane; <paramref name="height"/> is its offset along the plane's normal.</summary>
