@@ -23,6 +23,9 @@ public abstract class OrdinaryEnemyAnimation : MyBehaviour
     /// <summary>The dying code.</summary>
     public int DIE = 3;
 
+    [NonSerialized]
+    private AnimationParameter? _handle;
+
     /// <summary>The controller's integer parameter that carries the state.</summary>
     protected abstract string Parameter { get; }
 
@@ -37,6 +40,24 @@ public abstract class OrdinaryEnemyAnimation : MyBehaviour
     protected override void OnPhysicsStep()
     {
         State = EnemyAnimationState.Of(enemieCtrl, RUN, ATTACK, DIE);
-        animator?.SetInteger(Parameter, State);
+        if (animator == null)
+        {
+            return;
+        }
+
+        // Set through the controller's handle, found once: a crowd sets it every step.
+        if (_handle == null || !ReferenceEquals(_handle.Owner, animator.Controller))
+        {
+            _handle = animator.Controller is { } controller && controller.TryGetParameter(Parameter, out AnimationParameter p) ? p : null;
+        }
+
+        if (_handle != null)
+        {
+            animator.SetInteger(_handle, State);
+        }
+        else
+        {
+            animator.SetInteger(Parameter, State);
+        }
     }
 }

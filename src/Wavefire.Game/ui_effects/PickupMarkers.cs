@@ -35,12 +35,27 @@ public class PickupMarkers : MyBehaviour
 
         for (int i = 0; i < Holder.ChildCount; i++)
         {
+            // Most pick-ups lying about (coins) have no marker of their kind free, so they are passed over at once.
             Node pickUp = Holder.GetChild(i);
-            if (pickUp.ActiveInHierarchy && !Marked(pickUp))
+            if (pickUp.ActiveInHierarchy && FreeMarkerFor(pickUp.Name) is { } marker && !Marked(pickUp))
             {
-                Mark(pickUp);
+                marker.Target = pickUp;
             }
         }
+    }
+
+    /// <summary>The first marker styled for pick-ups named <paramref name="name"/> that marks nothing yet.</summary>
+    private EdgeMarker? FreeMarkerFor(string name)
+    {
+        foreach (EdgeMarker marker in Markers)
+        {
+            if (marker.Target == null && marker.Name == name)
+            {
+                return marker;
+            }
+        }
+
+        return null;
     }
 
     private bool Marked(Node pickUp)
@@ -59,17 +74,5 @@ public class PickupMarkers : MyBehaviour
         }
 
         return false;
-    }
-
-    private void Mark(Node pickUp)
-    {
-        foreach (EdgeMarker marker in Markers)
-        {
-            if (marker.Target == null && marker.Name == pickUp.Name)
-            {
-                marker.Target = pickUp;
-                return;
-            }
-        }
     }
 }

@@ -57,7 +57,7 @@ public abstract class AnimationController
     private AnimationParameter Declare(string name, AnimationParameterKind kind, double defaultValue)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var p = new AnimationParameter(name, kind, defaultValue);
+        var p = new AnimationParameter(this, _parameters.Count, name, kind, defaultValue);
         if (!_byName.TryAdd(name, p))
         {
             throw new ArgumentException($"parameter \"{name}\" is declared twice", nameof(name));

@@ -4,8 +4,10 @@ namespace Wavefire.Platform.Animation;
 /// <remarks>Controllers keep the handle and read values through it, which skips the name check.</remarks>
 public sealed class AnimationParameter
 {
-    internal AnimationParameter(string name, AnimationParameterKind kind, double defaultValue)
+    internal AnimationParameter(AnimationController owner, int index, string name, AnimationParameterKind kind, double defaultValue)
     {
+        Owner = owner;
+        Index = index;
         Name = name;
         Kind = kind;
         Default = defaultValue;
@@ -19,4 +21,10 @@ public sealed class AnimationParameter
 
     /// <summary>The value before anything sets it (1 or 0 for a bool).</summary>
     public double Default { get; }
+
+    /// <summary>The controller that declares it.</summary>
+    public AnimationController Owner { get; }
+
+    /// <summary>Its place in the owner's declaration order.</summary>
+    internal int Index { get; }
 }

@@ -52,6 +52,21 @@ internal struct ViewVolume
             && Vector4.Dot(_near, p) >= -radius && Vector4.Dot(_far, p) >= -radius;
     }
 
+    /// <summary>How far inside the view <paramref name="point"/> lies: its least distance to the six planes, negative outside; infinite without a camera.</summary>
+    /// <remarks>A sphere there of radius r may be in view exactly when this is at least -r.</remarks>
+    public readonly float Inside(Vector3 point)
+    {
+        if (!Culls)
+        {
+            return float.PositiveInfinity;
+        }
+
+        var p = new Vector4(point, 1f);
+        return MathF.Min(
+            MathF.Min(MathF.Min(Vector4.Dot(_left, p), Vector4.Dot(_right, p)), MathF.Min(Vector4.Dot(_bottom, p), Vector4.Dot(_top, p))),
+            MathF.Min(Vector4.Dot(_near, p), Vector4.Dot(_far, p)));
+    }
+
     private static Vector4 Plane(Vector4 p)
     {
         float length = new Vector3(p.X, p.Y, p.Z).Length();

@@ -99,8 +99,16 @@ public sealed partial class NavAgent
             return;
         }
 
-        node.Position = grid.ToWorld(Slide(grid, p, delta, ref _velocity), height);
-        Turn(node, grid, dt);
+        Vector2 moved = Slide(grid, p, delta, ref _velocity);
+
+        // The turn reads the rotation before the move dirties the node, so its pose is worked out once, below.
+        bool turns = Turned(node, grid, dt, out Quaternion facing);
+        node.Position = grid.ToWorld(moved, height);
+        if (turns)
+        {
+            node.Rotation = facing;
+        }
+
         _written = node.Position;
     }
 
@@ -227,19 +235,24 @@ public sealed partial class NavAgent
         return best;
     }
 
-    private void Turn(Node node, NavGrid grid, float dt)
+    /// <summary>The rotation one step nearer facing the motion; false when the node keeps its rotation.</summary>
+    private bool Turned(Node node, NavGrid grid, float dt, out Quaternion rotation)
     {
+        rotation = default;
         if (AngularSpeed <= 0 || _velocity.LengthSquared() < 1e-4f)
         {
-            return;
+            return false;
         }
 
         Quaternion facing = MathUtil.LookRotation(grid.DirectionToWorld(_velocity), grid.Up);
         Quaternion current = node.Rotation;
-        if (MathUtil.Angle(current, facing) > 0.01f)
+        if (!(MathUtil.Angle(current, facing) > 0.01f))
         {
-            node.Rotation = MathUtil.RotateTowards(current, facing, AngularSpeed * dt);
+            return false;
         }
+
+        rotation = MathUtil.RotateTowards(current, facing, AngularSpeed * dt);
+        return true;
     }
 
     private static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDelta)
