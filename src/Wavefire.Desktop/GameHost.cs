@@ -116,6 +116,7 @@ public sealed class GameHost
         input.BindingsChanged += sync.Save;
         AutoPlayer? autoplayer = _options.Autoplay ? new AutoPlayer(world) : null;
         FrameStats? stats = _options.FrameStats ? new FrameStats(_options.Frames ?? 1000) : null;
+        var parts = new FrameParts();
 
         SceneCatalog.Register(world, _options);
         world.Scenes.LoadNow(scene);
@@ -124,7 +125,9 @@ public sealed class GameHost
         double submitSeconds = 0;
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            long readStart = FrameParts.Now();
             RawInput raw = RaylibInputReader.Read();
+            double readSeconds = Stopwatch.GetElapsedTime(readStart).TotalSeconds;
             bool resized = window.Update(input.Pressed(world, ControlAction.Fullscreen, raw));
 
             // A change made in the settings last frame (or by F11 just now) shows in this frame.
@@ -150,8 +153,12 @@ public sealed class GameHost
             sync.Tick(clock.RawDelta);
             if (frame > 0)
             {
-                stats?.Add(clock.RawDelta, submitSeconds, renderer.DrawCalls, renderer.DrawnMeshes, renderer.CulledMeshes, renderer.Vertices);
+                stats?.Add(clock.RawDelta, submitSeconds, renderer.DrawCalls, renderer.DrawnMeshes, renderer.CulledMeshes, renderer.Vertices, parts);
             }
+
+            parts.Clear();
+            parts.Add(FramePart.Input, readSeconds);
+            long t = FrameParts.Now();
 
             bool wasPaused = focus.Paused;
             if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), world.Time))
@@ -173,15 +180,23 @@ public sealed class GameHost
                 input.Update(world, raw);
             }
 
+            t = parts.Record(FramePart.Input, t);
             world.StepFrame(dt);
             effects.Shake(world.Rendering.TakeShake());
             effects.Update((float)dt);
+            parts.Record(FramePart.Step, t);
 
             Raylib.BeginDrawing();
-            long drawStart = Stopwatch.GetTimestamp();
-            renderer.Draw(world);
+            long drawStart = FrameParts.Now();
+            renderer.Draw(world, parts);
+            t = FrameParts.Now();
+            // Each part hands its batch to the driver before it is timed, so the cost lands where it was made.
             ads.Draw(world);
+            Rlgl.DrawRenderBatchActive();
+            t = parts.Record(FramePart.Ads, t);
             overlay.Draw(world, clock.RawDelta);
+            Rlgl.DrawRenderBatchActive();
+            parts.Record(FramePart.Overlay, t);
             submitSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
             frame++;
             bool last = _options.Frames is int n && frame >= n;
@@ -190,7 +205,9 @@ public sealed class GameHost
                 ScreenCapture.Save(_options.Screenshot);
             }
 
+            t = FrameParts.Now();
             Raylib.EndDrawing();
+            parts.Record(FramePart.Swap, t);
             if (last)
             {
                 break;

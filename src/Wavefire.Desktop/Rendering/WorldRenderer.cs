@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wavefire.Desktop.Window;
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
 using Wavefire.Platform.Ui;
@@ -54,15 +55,18 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int DrawCalls => _meshPass.DrawCalls;
 
-    /// <summary>Clears the screen and draws the world as the main camera sees it (only the clear without a camera).</summary>
-    public void Draw(World world)
+    /// <summary>Clears the screen and draws the world as the main camera sees it (only the clear without a camera), adding each pass's time to <paramref name="parts"/>.</summary>
+    public void Draw(World world, FrameParts parts)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(parts);
+        long t = FrameParts.Now();
         Camera? camera = Camera.Main(world);
         if (camera == null)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
             _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
+            parts.Record(FramePart.ScreenCanvas, t);
             return;
         }
 
@@ -71,6 +75,7 @@ public sealed class WorldRenderer : IDisposable
         Matrix4x4 projection = camera.ProjectionMatrix;
         FrameLighting lighting = Lighting(world, camera);
         _visible.Gather(world, view, projection);
+        t = parts.Record(FramePart.Culling, t);
 
         Raylib.BeginMode3D(_placeholder);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
@@ -79,18 +84,25 @@ public sealed class WorldRenderer : IDisposable
         // The left-handed projection mirrors the image, so outside faces arrive wound clockwise.
         Rlgl.SetCullFace(CullFront);
         _meshPass.Draw(_visible, lighting);
+        t = parts.Record(FramePart.Meshes, t);
         _particlePass.Draw(world, _visible.Particles, lighting, camera.Node.Rotation);
+        t = parts.Record(FramePart.Particles, t);
         Rlgl.SetCullFace(CullBack);
         ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation);
         Raylib.EndMode3D();
+        t = parts.Record(FramePart.Sprites, t);
 
         if (!_cover.Covers(world))
         {
             _canvasPass.Draw(world, CanvasRenderMode.WorldSpace, camera);
+            t = parts.Record(FramePart.WorldCanvases, t);
             _textPass.Draw(world, _visible.Texts, camera);
+            Rlgl.DrawRenderBatchActive();
+            t = parts.Record(FramePart.WorldText, t);
         }
 
         _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
+        parts.Record(FramePart.ScreenCanvas, t);
     }
 
     /// <inheritdoc/>
