@@ -123,6 +123,8 @@ public sealed class GameHost
 
         int frame = 0;
         double submitSeconds = 0;
+        bool covered = false;
+        bool closeAdverts = AdvertCloser.Serves(scene);
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             long readStart = FrameParts.Now();
@@ -151,7 +153,11 @@ public sealed class GameHost
 
             double dt = clock.Next();
             sync.Tick(clock.RawDelta);
-            if (frame > 0)
+            if (frame > 0 && covered)
+            {
+                stats?.LeaveOut();
+            }
+            else if (frame > 0)
             {
                 stats?.Add(clock.RawDelta, submitSeconds, renderer.DrawCalls, renderer.DrawnMeshes, renderer.CulledMeshes, renderer.Vertices, parts);
             }
@@ -180,12 +186,18 @@ public sealed class GameHost
                 input.Update(world, raw);
             }
 
+            if (closeAdverts)
+            {
+                AdvertCloser.CloseWhenAllowed(world);
+            }
+
             t = parts.Record(FramePart.Input, t);
             world.StepFrame(dt);
             effects.Shake(world.Rendering.TakeShake());
             effects.Update((float)dt);
             parts.Record(FramePart.Step, t);
 
+            covered = world.Sdk.CoversGame;
             Raylib.BeginDrawing();
             long drawStart = FrameParts.Now();
             renderer.Draw(world, parts);

@@ -34,6 +34,12 @@ public sealed class FrameStats
     /// <summary>Frames recorded.</summary>
     public int Count => _frameMs.Count;
 
+    /// <summary>Frames left out because a full-screen advert covered the game.</summary>
+    public int LeftOut { get; private set; }
+
+    /// <summary>Counts a frame a full-screen advert covered, without recording it: such a frame shows no game.</summary>
+    public void LeaveOut() => LeftOut++;
+
     /// <summary>Records one frame: its whole duration, the time spent handing the drawing to the graphics driver, the mesh counts, the vertices submitted and the time of each part.</summary>
     public void Add(double frameSeconds, double submitSeconds, int drawCalls, int meshesDrawn, int meshesCulled, int vertices, FrameParts parts)
     {
@@ -56,6 +62,11 @@ public sealed class FrameStats
     {
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"frame stats over {Count} frames (median / p95 / max):");
+        if (LeftOut > 0)
+        {
+            text.AppendLine();
+            text.Append(CultureInfo.InvariantCulture, $"  {LeftOut} frames under a full-screen advert left out");
+        }
         Line(text, "frame time", _frameMs, "0.00", " ms");
         Line(text, "draw submission", _submitMs, "0.00", " ms");
         Line(text, "mesh draw calls", _drawCalls, "0", string.Empty);

@@ -34,6 +34,20 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
+    public void Frames_under_an_advert_are_counted_apart_and_kept_out_of_the_spread()
+    {
+        FrameStats stats = HundredFrames();
+        stats.LeaveOut();
+        stats.LeaveOut();
+
+        string[] lines = stats.Summary().Split('\n');
+
+        Assert.Equal("frame stats over 100 frames (median / p95 / max):", lines[0]);
+        Assert.Equal("2 frames under a full-screen advert left out", lines[1].Trim());
+        Assert.Equal("frame time       50.00 ms / 95.00 ms / 100.00 ms", lines[2].Trim());
+    }
+
+    [Fact]
     public void No_frames_report_zeros()
     {
         Assert.Contains("frame time       0.00 ms / 0.00 ms / 0.00 ms", new FrameStats(4).Summary(), StringComparison.Ordinal);
