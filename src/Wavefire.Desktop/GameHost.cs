@@ -128,6 +128,7 @@ public sealed class GameHost
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
             long readStart = FrameParts.Now();
+            Raylib.PollInputEvents();
             RawInput raw = RaylibInputReader.Read();
             double readSeconds = Stopwatch.GetElapsedTime(readStart).TotalSeconds;
             bool resized = window.Update(input.Pressed(world, ControlAction.Fullscreen, raw));
@@ -195,7 +196,14 @@ public sealed class GameHost
             world.StepFrame(dt);
             effects.Shake(world.Rendering.TakeShake());
             effects.Update((float)dt);
-            parts.Record(FramePart.Step, t);
+            t = parts.Record(FramePart.Step, t);
+
+            // The previous frame rasterised while this one stepped; it goes on screen now.
+            if (frame > 0)
+            {
+                Raylib.SwapScreenBuffer();
+                parts.Record(FramePart.Swap, t);
+            }
 
             covered = world.Sdk.CoversGame;
             Raylib.BeginDrawing();
@@ -217,11 +225,11 @@ public sealed class GameHost
                 ScreenCapture.Save(_options.Screenshot);
             }
 
-            t = FrameParts.Now();
-            Raylib.EndDrawing();
-            parts.Record(FramePart.Swap, t);
+            // Handed over, not waited for: the next step runs while the rasteriser draws this frame.
+            DriverFlush.Flush();
             if (last)
             {
+                Raylib.SwapScreenBuffer();
                 break;
             }
         }
