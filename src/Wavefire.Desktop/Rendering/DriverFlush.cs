@@ -14,16 +14,6 @@ public static unsafe class DriverFlush
     private static delegate* unmanaged<void> _glFlush;
     private static bool _looked;
 
-    /// <summary>True when glFlush was found (after the window opened).</summary>
-    public static bool Available
-    {
-        get
-        {
-            Find();
-            return _glFlush != null;
-        }
-    }
-
     /// <summary>Draws raylib's pending batch and flushes the driver's queue without waiting for it.</summary>
     public static void Flush()
     {

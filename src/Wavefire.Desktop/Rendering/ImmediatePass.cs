@@ -6,6 +6,7 @@ using PColor = Wavefire.Platform.Rendering.Color;
 namespace Wavefire.Desktop.Rendering;
 
 /// <summary>Draws lines as camera-facing strips and sprites as flat shapes, unlit, inside the 3D pass.</summary>
+/// <remarks>Everything goes out as quads (a disc as a fan two slices a quad), so a crowd's shadows cost few vertices.</remarks>
 public static class ImmediatePass
 {
     private const int RoundSegments = 28;
@@ -57,7 +58,7 @@ public static class ImmediatePass
         PColor c = line.Material.Color;
         PColor e = line.Material.Emission;
         float half = line.Width * 0.5f;
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginQuads();
         Color(new PColor(c.R + (e.R * e.A), c.G + (e.G * e.A), c.B + (e.B * e.A), c.A));
         for (int i = 0; i + 1 < line.PositionCount; i++)
         {
@@ -75,6 +76,7 @@ public static class ImmediatePass
         }
 
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static void DrawSprite(SpriteRenderer sprite, Quaternion cameraRotation)
@@ -95,7 +97,7 @@ public static class ImmediatePass
             up = new Vector3(m.M21, m.M22, m.M23);
         }
 
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginQuads();
         Color(sprite.Color);
         switch (sprite.Shape)
         {
@@ -114,22 +116,26 @@ public static class ImmediatePass
         }
 
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private static void Round(Vector3 centre, Vector3 right, Vector3 up, float inner)
     {
+        if (inner <= 0f)
+        {
+            for (int s = 0; s < RoundSegments; s += 2)
+            {
+                Quad(centre, centre + Edge(right, up, s), centre + Edge(right, up, s + 1), centre + Edge(right, up, s + 2));
+            }
+
+            return;
+        }
+
         for (int s = 0; s < RoundSegments; s++)
         {
             Vector3 d0 = Edge(right, up, s);
             Vector3 d1 = Edge(right, up, s + 1);
-            if (inner <= 0f)
-            {
-                Triangle(centre, centre + d0, centre + d1);
-            }
-            else
-            {
-                Quad(centre + (d0 * inner), centre + d0, centre + d1, centre + (d1 * inner));
-            }
+            Quad(centre + (d0 * inner), centre + d0, centre + d1, centre + (d1 * inner));
         }
     }
 
@@ -152,16 +158,21 @@ public static class ImmediatePass
         Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
     }
 
-    private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    /// <remarks>Quads continue whatever texture the last quads had: these name the plain white one.</remarks>
+    private static void BeginQuads()
     {
-        Triangle(a, b, c);
-        Triangle(a, c, d);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
     }
 
-    private static void Triangle(Vector3 a, Vector3 b, Vector3 c)
+    private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         Rlgl.Vertex3f(a.X, a.Y, a.Z);
         Rlgl.Vertex3f(b.X, b.Y, b.Z);
         Rlgl.Vertex3f(c.X, c.Y, c.Z);
+        Rlgl.Vertex3f(d.X, d.Y, d.Z);
     }
+
+    /// <summary>A lone triangle as a quad whose last corner repeats.</summary>
+    private static void Triangle(Vector3 a, Vector3 b, Vector3 c) => Quad(a, b, c, c);
 }
