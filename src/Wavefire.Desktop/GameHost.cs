@@ -197,10 +197,13 @@ public sealed class GameHost
             effects.Shake(world.Rendering.TakeShake());
             effects.Update((float)dt);
             t = parts.Record(FramePart.Step, t);
+            renderer.Prepare(world, parts);
+            double prepareSeconds = Stopwatch.GetElapsedTime(t).TotalSeconds;
 
             // The previous frame rasterised while this one stepped; it goes on screen now.
             if (frame > 0)
             {
+                t = FrameParts.Now();
                 Raylib.SwapScreenBuffer();
                 parts.Record(FramePart.Swap, t);
             }
@@ -217,7 +220,7 @@ public sealed class GameHost
             overlay.Draw(world, clock.RawDelta);
             Rlgl.DrawRenderBatchActive();
             parts.Record(FramePart.Overlay, t);
-            submitSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
+            submitSeconds = prepareSeconds + Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
             frame++;
             bool last = _options.Frames is int n && frame >= n;
             if (last && _options.Screenshot != null)
