@@ -2,6 +2,7 @@ using Raylib_cs;
 using Wavefire.Desktop.Window;
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
+using Wavefire.Platform.Scene;
 using Wavefire.Platform.Ui;
 using RCamera = Raylib_cs.Camera3D;
 
@@ -108,7 +109,8 @@ public sealed class WorldRenderer : IDisposable
         _particlePass.Draw(world, _visible.Particles, _lighting, camera.Node.Rotation);
         t = parts.Record(FramePart.Particles, t);
         Rlgl.SetCullFace(CullBack);
-        ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation);
+        float pixelsPerUnit = world.Screen.Height * 0.5f / MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation, pixelsPerUnit);
         Raylib.EndMode3D();
         t = parts.Record(FramePart.Sprites, t);
 
