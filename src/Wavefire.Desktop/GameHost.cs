@@ -116,15 +116,21 @@ public sealed class GameHost
         input.BindingsChanged += sync.Save;
         AutoPlayer? autoplayer = _options.Autoplay ? new AutoPlayer(world) : null;
         FrameStats? stats = _options.FrameStats ? new FrameStats(_options.Frames ?? 1000) : null;
+        var parts = new FrameParts();
 
         SceneCatalog.Register(world, _options);
         world.Scenes.LoadNow(scene);
 
         int frame = 0;
         double submitSeconds = 0;
+        bool covered = false;
+        bool closeAdverts = AdvertCloser.Serves(scene);
         while (!Raylib.WindowShouldClose() && !world.QuitRequested)
         {
+            long readStart = FrameParts.Now();
+            Raylib.PollInputEvents();
             RawInput raw = RaylibInputReader.Read();
+            double readSeconds = Stopwatch.GetElapsedTime(readStart).TotalSeconds;
             bool resized = window.Update(input.Pressed(world, ControlAction.Fullscreen, raw));
 
             // A change made in the settings last frame (or by F11 just now) shows in this frame.
@@ -148,10 +154,18 @@ public sealed class GameHost
 
             double dt = clock.Next();
             sync.Tick(clock.RawDelta);
-            if (frame > 0)
+            if (frame > 0 && covered)
             {
-                stats?.Add(clock.RawDelta, submitSeconds, renderer.DrawCalls, renderer.DrawnMeshes, renderer.CulledMeshes, renderer.Vertices);
+                stats?.LeaveOut();
             }
+            else if (frame > 0)
+            {
+                stats?.Add(clock.RawDelta, submitSeconds, renderer.DrawCalls, renderer.DrawnMeshes, renderer.CulledMeshes, renderer.Vertices, parts);
+            }
+
+            parts.Clear();
+            parts.Add(FramePart.Input, readSeconds);
+            long t = FrameParts.Now();
 
             bool wasPaused = focus.Paused;
             if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), world.Time))
@@ -173,16 +187,40 @@ public sealed class GameHost
                 input.Update(world, raw);
             }
 
+            if (closeAdverts)
+            {
+                AdvertCloser.CloseWhenAllowed(world);
+            }
+
+            t = parts.Record(FramePart.Input, t);
             world.StepFrame(dt);
             effects.Shake(world.Rendering.TakeShake());
             effects.Update((float)dt);
+            t = parts.Record(FramePart.Step, t);
+            renderer.Prepare(world, parts);
+            double prepareSeconds = Stopwatch.GetElapsedTime(t).TotalSeconds;
 
+            // The previous frame rasterised while this one stepped; it goes on screen now.
+            if (frame > 0)
+            {
+                t = FrameParts.Now();
+                Raylib.SwapScreenBuffer();
+                parts.Record(FramePart.Swap, t);
+            }
+
+            covered = world.Sdk.CoversGame;
             Raylib.BeginDrawing();
-            long drawStart = Stopwatch.GetTimestamp();
-            renderer.Draw(world);
+            long drawStart = FrameParts.Now();
+            renderer.Draw(world, parts);
+            t = FrameParts.Now();
+            // Each part hands its batch to the driver before it is timed, so the cost lands where it was made.
             ads.Draw(world);
+            Rlgl.DrawRenderBatchActive();
+            t = parts.Record(FramePart.Ads, t);
             overlay.Draw(world, clock.RawDelta);
-            submitSeconds = Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
+            Rlgl.DrawRenderBatchActive();
+            parts.Record(FramePart.Overlay, t);
+            submitSeconds = prepareSeconds + Stopwatch.GetElapsedTime(drawStart).TotalSeconds;
             frame++;
             bool last = _options.Frames is int n && frame >= n;
             if (last && _options.Screenshot != null)
@@ -190,9 +228,11 @@ public sealed class GameHost
                 ScreenCapture.Save(_options.Screenshot);
             }
 
-            Raylib.EndDrawing();
+            // Handed over, not waited for: the next step runs while the rasteriser draws this frame.
+            DriverFlush.Flush();
             if (last)
             {
+                Raylib.SwapScreenBuffer();
                 break;
             }
         }

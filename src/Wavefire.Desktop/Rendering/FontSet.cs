@@ -38,18 +38,24 @@ public sealed class FontSet : IDisposable
         }
     }
 
+    /// <summary>How many sizes are loaded.</summary>
+    public static int SizeCount => Sizes.Length;
+
     /// <summary>The font to draw text <paramref name="size"/> pixels high.</summary>
-    public Font For(float size)
+    public Font For(float size) => _fonts[SizeIndex(size)];
+
+    /// <summary>Which loaded size draws text <paramref name="size"/> pixels high: the smallest at or above it, else the largest.</summary>
+    public static int SizeIndex(float size)
     {
         for (int i = 0; i < Sizes.Length; i++)
         {
             if (Sizes[i] >= size)
             {
-                return _fonts[i];
+                return i;
             }
         }
 
-        return _fonts[^1];
+        return Sizes.Length - 1;
     }
 
     /// <summary>The size in pixels of <paramref name="text"/> drawn <paramref name="size"/> pixels high.</summary>

@@ -6,7 +6,10 @@ namespace Wavefire.Desktop.Rendering;
 public static class ImageShapes
 {
     private const int RoundSegments = 40;
-    private const int CornerSegments = 6;
+    private const int MaxCornerSegments = 6;
+
+    // How far a corner's chords may stray inside the true arc: below what a pixel shows.
+    private const float CornerTolerancePx = 0.35f;
 
     /// <summary>The half-plane (a, b, c, on) that a linear fill keeps: a·u + b·v ≤ c; on = 0 keeps everything.</summary>
     public static Vector4 FillPlane(Image image)
@@ -82,16 +85,31 @@ public static class ImageShapes
         }
     }
 
+    /// <summary>The fewest chords a quarter circle of <paramref name="radiusPx"/> pixels needs to stay within a third of a pixel of the arc: a crowd's small bars take few, large buttons the full six.</summary>
+    internal static int CornerSegments(float radiusPx)
+    {
+        for (int n = 1; n < MaxCornerSegments; n++)
+        {
+            if (radiusPx * (1f - MathF.Cos(MathF.PI / (4f * n))) <= CornerTolerancePx)
+            {
+                return n;
+            }
+        }
+
+        return MaxCornerSegments;
+    }
+
     private static void Rounded(ShapeBatch batch, float radiusPx, float widthPx, float heightPx)
     {
         float ru = widthPx > 0 ? radiusPx / widthPx : 0f;
         float rv = heightPx > 0 ? radiusPx / heightPx : 0f;
+        int segments = CornerSegments(radiusPx);
         Span<Vector2> centres = [new(1 - ru, 1 - rv), new(ru, 1 - rv), new(ru, rv), new(1 - ru, rv)];
         for (int c = 0; c < 4; c++)
         {
-            for (int s = 0; s <= CornerSegments; s++)
+            for (int s = 0; s <= segments; s++)
             {
-                float a = (MathF.PI / 2f * c) + (MathF.PI / 2f * s / CornerSegments);
+                float a = (MathF.PI / 2f * c) + (MathF.PI / 2f * s / segments);
                 batch.Point(centres[c].X + (MathF.Cos(a) * ru), centres[c].Y + (MathF.Sin(a) * rv));
             }
         }

@@ -6,13 +6,18 @@ using PColor = Wavefire.Platform.Rendering.Color;
 namespace Wavefire.Desktop.Rendering;
 
 /// <summary>Draws lines as camera-facing strips and sprites as flat shapes, unlit, inside the 3D pass.</summary>
+/// <remarks>Everything goes out as quads (a disc as a fan two slices a quad), so a crowd's shadows cost few vertices.</remarks>
 public static class ImmediatePass
 {
-    private const int RoundSegments = 28;
+    private const int MinRoundSegments = 8;
+    private const int MaxRoundSegments = 28;
+
+    // How far a round sprite's chords may stray inside its true edge, in pixels.
+    private const float RoundTolerancePx = 0.3f;
     private const float RingInner = 0.78f;
 
-    /// <summary>Draws the world's active lines and the <paramref name="sprites"/> in view, seen from <paramref name="eye"/> along <paramref name="cameraRotation"/>.</summary>
-    public static void Draw(World world, IReadOnlyList<SpriteRenderer> sprites, Vector3 eye, Quaternion cameraRotation)
+    /// <summary>Draws the world's active lines and the <paramref name="sprites"/> in view, seen from <paramref name="eye"/> along <paramref name="cameraRotation"/>; a unit at distance one spans <paramref name="pixelsPerUnit"/> pixels.</summary>
+    public static void Draw(World world, IReadOnlyList<SpriteRenderer> sprites, Vector3 eye, Quaternion cameraRotation, float pixelsPerUnit)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(sprites);
@@ -20,7 +25,8 @@ public static class ImmediatePass
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawSprites(sprites, cameraRotation, onTop: false);
+        var view = new SpriteView(eye, cameraRotation, pixelsPerUnit);
+        DrawSprites(sprites, view, onTop: false);
 
         IReadOnlyList<LineRenderer> lines = world.Rendering.Lines;
         for (int i = 0; i < lines.Count; i++)
@@ -34,20 +40,34 @@ public static class ImmediatePass
         // Markers that must stay visible come last, with the depth test off, so scenery never hides them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
-        DrawSprites(sprites, cameraRotation, onTop: true);
+        DrawSprites(sprites, view, onTop: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void DrawSprites(IReadOnlyList<SpriteRenderer> sprites, Quaternion cameraRotation, bool onTop)
+    /// <summary>The fewest sides (even, 8 to 28) a disc <paramref name="radiusPx"/> pixels across the middle needs to stay within a third of a pixel of a true circle.</summary>
+    internal static int RoundSegmentsFor(float radiusPx)
+    {
+        for (int n = MinRoundSegments; n < MaxRoundSegments; n += 2)
+        {
+            if (radiusPx * (1f - MathF.Cos(MathF.PI / n)) <= RoundTolerancePx)
+            {
+                return n;
+            }
+        }
+
+        return MaxRoundSegments;
+    }
+
+    private static void DrawSprites(IReadOnlyList<SpriteRenderer> sprites, in SpriteView view, bool onTop)
     {
         for (int i = 0; i < sprites.Count; i++)
         {
             if (sprites[i].OnTop == onTop)
             {
-                DrawSprite(sprites[i], cameraRotation);
+                DrawSprite(sprites[i], view);
             }
         }
     }
@@ -57,7 +77,7 @@ public static class ImmediatePass
         PColor c = line.Material.Color;
         PColor e = line.Material.Emission;
         float half = line.Width * 0.5f;
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginQuads();
         Color(new PColor(c.R + (e.R * e.A), c.G + (e.G * e.A), c.B + (e.B * e.A), c.A));
         for (int i = 0; i + 1 < line.PositionCount; i++)
         {
@@ -75,10 +95,12 @@ public static class ImmediatePass
         }
 
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
-    private static void DrawSprite(SpriteRenderer sprite, Quaternion cameraRotation)
+    private static void DrawSprite(SpriteRenderer sprite, in SpriteView view)
     {
+        Quaternion cameraRotation = view.Rotation;
         Matrix4x4 m = sprite.Node.LocalToWorld;
         Vector3 centre = m.Translation;
         Vector3 right;
@@ -95,15 +117,15 @@ public static class ImmediatePass
             up = new Vector3(m.M21, m.M22, m.M23);
         }
 
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginQuads();
         Color(sprite.Color);
         switch (sprite.Shape)
         {
             case SpriteShape.Circle:
-                Round(centre, right, up, 0f);
+                Round(centre, right, up, 0f, view.Segments(centre, right, up));
                 break;
             case SpriteShape.Ring:
-                Round(centre, right, up, RingInner);
+                Round(centre, right, up, RingInner, view.Segments(centre, right, up));
                 break;
             case SpriteShape.Arrow:
                 Arrow(centre, right, up);
@@ -114,22 +136,26 @@ public static class ImmediatePass
         }
 
         Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
-    private static void Round(Vector3 centre, Vector3 right, Vector3 up, float inner)
+    private static void Round(Vector3 centre, Vector3 right, Vector3 up, float inner, int segments)
     {
-        for (int s = 0; s < RoundSegments; s++)
+        if (inner <= 0f)
         {
-            Vector3 d0 = Edge(right, up, s);
-            Vector3 d1 = Edge(right, up, s + 1);
-            if (inner <= 0f)
+            for (int s = 0; s < segments; s += 2)
             {
-                Triangle(centre, centre + d0, centre + d1);
+                Quad(centre, centre + Edge(right, up, s, segments), centre + Edge(right, up, s + 1, segments), centre + Edge(right, up, s + 2, segments));
             }
-            else
-            {
-                Quad(centre + (d0 * inner), centre + d0, centre + d1, centre + (d1 * inner));
-            }
+
+            return;
+        }
+
+        for (int s = 0; s < segments; s++)
+        {
+            Vector3 d0 = Edge(right, up, s, segments);
+            Vector3 d1 = Edge(right, up, s + 1, segments);
+            Quad(centre + (d0 * inner), centre + d0, centre + d1, centre + (d1 * inner));
         }
     }
 
@@ -140,9 +166,9 @@ public static class ImmediatePass
         Triangle(centre - (right * 0.45f), centre + (right * 0.45f), centre + (up * 0.5f));
     }
 
-    private static Vector3 Edge(Vector3 right, Vector3 up, int segment)
+    private static Vector3 Edge(Vector3 right, Vector3 up, int segment, int segments)
     {
-        float a = 2f * MathF.PI * segment / RoundSegments;
+        float a = 2f * MathF.PI * segment / segments;
         return ((right * MathF.Cos(a)) + (up * MathF.Sin(a))) * 0.5f;
     }
 
@@ -152,16 +178,32 @@ public static class ImmediatePass
         Rlgl.Color4ub(rc.R, rc.G, rc.B, rc.A);
     }
 
-    private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    /// <remarks>Quads continue whatever texture the last quads had: these name the plain white one.</remarks>
+    private static void BeginQuads()
     {
-        Triangle(a, b, c);
-        Triangle(a, c, d);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
     }
 
-    private static void Triangle(Vector3 a, Vector3 b, Vector3 c)
+    private static void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         Rlgl.Vertex3f(a.X, a.Y, a.Z);
         Rlgl.Vertex3f(b.X, b.Y, b.Z);
         Rlgl.Vertex3f(c.X, c.Y, c.Z);
+        Rlgl.Vertex3f(d.X, d.Y, d.Z);
+    }
+
+    /// <summary>A lone triangle as a quad whose last corner repeats.</summary>
+    private static void Triangle(Vector3 a, Vector3 b, Vector3 c) => Quad(a, b, c, c);
+
+    /// <summary>Where the sprites are seen from, and how many pixels a unit at distance one spans.</summary>
+    private readonly record struct SpriteView(Vector3 Eye, Quaternion Rotation, float PixelsPerUnit)
+    {
+        /// <summary>The sides a round sprite needs at its size on screen.</summary>
+        public int Segments(Vector3 centre, Vector3 right, Vector3 up)
+        {
+            float half = 0.5f * MathF.Sqrt(MathF.Max(right.LengthSquared(), up.LengthSquared()));
+            return RoundSegmentsFor(half * PixelsPerUnit / MathF.Max(Vector3.Distance(Eye, centre), 0.01f));
+        }
     }
 }

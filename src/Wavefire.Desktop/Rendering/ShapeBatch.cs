@@ -6,7 +6,8 @@ namespace Wavefire.Desktop.Rendering;
 /// <remarks>
 /// A piece is given in the unit square of its rect (u right, v up) and mapped through the rect's
 /// screen corners, so rotated and projected rects draw correctly. Every piece is clipped against the
-/// fill's half-plane before drawing, which is how bars and partial rings are cut.
+/// fill's half-plane before drawing, which is how bars and partial rings are cut. Pieces go out as
+/// quads, two fan triangles each, so a crowd's bars hand the driver a third fewer vertices.
 /// </remarks>
 public sealed class ShapeBatch
 {
@@ -26,7 +27,9 @@ public sealed class ShapeBatch
         _vAxis = topLeft - bottomLeft;
         _keep = keep;
         _count = 0;
-        Rlgl.Begin(DrawMode.Triangles);
+        // Quads continue whatever texture the last quads had (a font's glyphs): shapes name the plain white one.
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
     }
 
@@ -43,18 +46,26 @@ public sealed class ShapeBatch
     public void EndPiece()
     {
         int n = _keep.W > 0 ? Clip() : Copy();
-        for (int i = 1; i + 1 < n; i++)
+        for (int i = 1; i + 1 < n; i += 2)
         {
             Emit(_output[0]);
             Emit(_output[i]);
             Emit(_output[i + 1]);
+            Emit(_output[LastOfFanQuad(i, n)]);
         }
 
         _count = 0;
     }
 
+    /// <summary>The fourth corner of the fan quad (0, i, i + 1, ·) of an <paramref name="n"/>-gon: i + 2, or i + 1 again for a lone last triangle.</summary>
+    internal static int LastOfFanQuad(int i, int n) => Math.Min(i + 2, n - 1);
+
     /// <summary>Ends the shape.</summary>
-    public static void End() => Rlgl.End();
+    public static void End()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 
     private int Copy()
     {

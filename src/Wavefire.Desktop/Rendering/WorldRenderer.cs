@@ -1,6 +1,8 @@
 using Raylib_cs;
+using Wavefire.Desktop.Window;
 using Wavefire.Platform;
 using Wavefire.Platform.Rendering;
+using Wavefire.Platform.Scene;
 using Wavefire.Platform.Ui;
 using RCamera = Raylib_cs.Camera3D;
 
@@ -30,6 +32,13 @@ public sealed class WorldRenderer : IDisposable
     // Any valid raylib camera: BeginMode3D only sets up the state whose matrices are replaced right after.
     private readonly RCamera _placeholder = new(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective);
 
+    // What Prepare found for the frame Draw draws.
+    private Camera? _camera;
+    private Matrix4x4 _view;
+    private Matrix4x4 _projection;
+    private FrameLighting _lighting;
+    private bool _covered;
+
     /// <summary>Creates the renderer (needs an open window).</summary>
     public WorldRenderer(FontSet fonts, RenderEffects effects)
     {
@@ -55,15 +64,37 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Mesh draw calls of the last frame.</summary>
     public int DrawCalls => _meshPass.DrawCalls;
 
-    /// <summary>Clears the screen and draws the world as the main camera sees it (only the clear without a camera).</summary>
-    public void Draw(World world)
+    /// <summary>Works out what the main camera sees this frame, without drawing: it may run while the previous frame is still being rasterised.</summary>
+    public void Prepare(World world, FrameParts parts)
     {
         ArgumentNullException.ThrowIfNull(world);
-        Camera? camera = Camera.Main(world);
+        ArgumentNullException.ThrowIfNull(parts);
+        long t = FrameParts.Now();
+        _camera = Camera.Main(world);
+        if (_camera != null)
+        {
+            _view = _camera.ViewMatrix * Matrix4x4.CreateTranslation(-Effects.ViewOffset());
+            _projection = _camera.ProjectionMatrix;
+            _lighting = Lighting(world, _camera);
+            _visible.Gather(world, _view, _projection);
+            _covered = _cover.Covers(world);
+        }
+
+        parts.Record(FramePart.Culling, t);
+    }
+
+    /// <summary>Clears the screen and draws what <see cref="Prepare"/> found (only the clear and the interface without a camera), adding each pass's time to <paramref name="parts"/>.</summary>
+    public void Draw(World world, FrameParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(parts);
+        long t = FrameParts.Now();
+        Camera? camera = _camera;
         if (camera == null)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(20, 22, 28, 255));
             _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
+            parts.Record(FramePart.ScreenCanvas, t);
             return;
         }
 
@@ -74,30 +105,33 @@ public sealed class WorldRenderer : IDisposable
         }
 
         Raylib.ClearBackground(Colors.ToRaylib(camera.Background));
-        Matrix4x4 view = camera.ViewMatrix * Matrix4x4.CreateTranslation(-Effects.ViewOffset());
-        Matrix4x4 projection = camera.ProjectionMatrix;
-        FrameLighting lighting = Lighting(world, camera);
-        _visible.Gather(world, view, projection);
-
         Raylib.BeginMode3D(_placeholder);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_view));
 
         // The left-handed projection mirrors the image, so outside faces arrive wound clockwise.
         Rlgl.SetCullFace(CullFront);
-        _meshPass.Draw(_visible, lighting);
-        _particlePass.Draw(world, _visible.Particles, lighting, camera.Node.Rotation);
+        _meshPass.Draw(_visible, _lighting);
+        t = parts.Record(FramePart.Meshes, t);
+        _particlePass.Draw(world, _visible.Particles, _lighting, camera.Node.Rotation);
+        t = parts.Record(FramePart.Particles, t);
         Rlgl.SetCullFace(CullBack);
-        ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation);
+        float pixelsPerUnit = world.Screen.Height * 0.5f / MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation, pixelsPerUnit);
         Raylib.EndMode3D();
+        t = parts.Record(FramePart.Sprites, t);
 
-        if (!_cover.Covers(world))
+        if (!_covered)
         {
             _canvasPass.Draw(world, CanvasRenderMode.WorldSpace, camera);
+            t = parts.Record(FramePart.WorldCanvases, t);
             _textPass.Draw(world, _visible.Texts, camera);
+            Rlgl.DrawRenderBatchActive();
+            t = parts.Record(FramePart.WorldText, t);
         }
 
         _canvasPass.Draw(world, CanvasRenderMode.ScreenOverlay, null);
+        parts.Record(FramePart.ScreenCanvas, t);
     }
 
     /// <inheritdoc/>

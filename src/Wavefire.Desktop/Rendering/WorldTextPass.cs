@@ -10,6 +10,7 @@ public sealed class WorldTextPass
 {
     private const float MinPixels = 5f;
     private readonly FontSet _fonts;
+    private readonly List<Placed> _placed = [];
 
     /// <summary>Creates the pass with the game's fonts.</summary>
     public WorldTextPass(FontSet fonts)
@@ -18,9 +19,17 @@ public sealed class WorldTextPass
     }
 
     /// <summary>Draws the <paramref name="texts"/> in view as seen by <paramref name="camera"/>.</summary>
+    /// <remarks>
+    /// Texts are drawn a loaded font size at a time, smallest first (nearer labels over farther ones), in
+    /// their own order within a size: a crowd's numbers that straddle two sizes would otherwise switch the
+    /// font texture, and so start a new draw call, at nearly every number.
+    /// </remarks>
     public void Draw(World world, IReadOnlyList<TextMesh> texts, Camera camera)
     {
         float pixelsPerUnitAtOne = world.Screen.Height * 0.5f / MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        _placed.Clear();
+        int smallest = FontSet.SizeCount;
+        int largest = -1;
         for (int i = 0; i < texts.Count; i++)
         {
             TextMesh t = texts[i];
@@ -36,12 +45,35 @@ public sealed class WorldTextPass
                 continue;
             }
 
-            Vector2 box = _fonts.Measure(t.Text, size);
-            Vector2 f = TextAlign.Fractions(t.Anchor);
-            var topLeft = new Vector2(p.X - (box.X * f.X), world.Screen.Height - p.Y - (box.Y * f.Y));
-            float shadow = MathF.Max(1f, size * 0.06f);
-            _fonts.Draw(t.Text, topLeft + new Vector2(shadow, shadow), size, Colors.ToRaylib(new PColor(0, 0, 0, 0.45f), t.Color.A));
-            _fonts.Draw(t.Text, topLeft, size, Colors.ToRaylib(t.Color));
+            int font = FontSet.SizeIndex(size);
+            smallest = Math.Min(smallest, font);
+            largest = Math.Max(largest, font);
+            _placed.Add(new Placed(t, new Vector2(p.X, world.Screen.Height - p.Y), size, font));
+        }
+
+        for (int font = smallest; font <= largest; font++)
+        {
+            foreach (Placed placed in _placed)
+            {
+                if (placed.Font == font)
+                {
+                    DrawOne(placed);
+                }
+            }
         }
     }
+
+    private void DrawOne(in Placed placed)
+    {
+        TextMesh t = placed.Text;
+        Vector2 box = _fonts.Measure(t.Text, placed.Size);
+        Vector2 f = TextAlign.Fractions(t.Anchor);
+        Vector2 topLeft = placed.Anchor - (box * f);
+        float shadow = MathF.Max(1f, placed.Size * 0.06f);
+        _fonts.Draw(t.Text, topLeft + new Vector2(shadow, shadow), placed.Size, Colors.ToRaylib(new PColor(0, 0, 0, 0.45f), t.Color.A));
+        _fonts.Draw(t.Text, topLeft, placed.Size, Colors.ToRaylib(t.Color));
+    }
+
+    /// <summary>A text in view: its anchor point in window pixels, its size and which loaded font size draws it.</summary>
+    private readonly record struct Placed(TextMesh Text, Vector2 Anchor, float Size, int Font);
 }
