@@ -59,7 +59,11 @@ public sealed class AnimationBone
     }
 
     /// <summary>Sets the whole local pose from the rest pose: turned by <paramref name="turn"/>, moved by <paramref name="move"/>, at <paramref name="scale"/>.</summary>
-    /// <remarks>Only the parts that differ from the bone's current pose are written, so a limb at rest costs no pose change.</remarks>
+    /// <remarks>
+    /// Only the parts that differ from the bone's current pose are written, so a limb held still costs
+    /// no pose change. A node keeps its rotation normalized, so a rotation that normalizes to the one
+    /// it holds would store the same value again and is left unwritten too.
+    /// </remarks>
     public void PoseFromRest(Animator animator, Quaternion turn, Vector3 move, Vector3 scale)
     {
         BoneBinding b = Bind(animator);
@@ -69,7 +73,8 @@ public sealed class AnimationBone
         }
 
         Quaternion rotation = turn.IsIdentity ? b.RestRotation : b.RestRotation * turn;
-        if (n.LocalRotation != rotation)
+        Quaternion held = n.LocalRotation;
+        if (held != rotation && held != Quaternion.Normalize(rotation))
         {
             n.LocalRotation = rotation;
         }

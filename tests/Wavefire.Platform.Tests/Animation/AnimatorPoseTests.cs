@@ -101,6 +101,49 @@ public sealed class AnimatorPoseTests
         Assert.Empty(below.Heard);
     }
 
+    [Theory]
+    [InlineData(-150f, 0f, -25f)]
+    [InlineData(86f, 0f, 0f)]
+    [InlineData(22f, 0f, -4f)]
+    [InlineData(-3f, 0f, 0f)]
+    [InlineData(12f, 35f, 0f)]
+    [InlineData(-60f, 0f, 45f)]
+    public void ABoneHeldInOnePoseIsWrittenOnceAndStillFollowsTheNextTurn(float pitch, float yaw, float roll)
+    {
+        var held = new HeldTurnController { Turn = new Vector3(pitch, yaw, roll) };
+        _animator.Controller = held;
+        Quaternion rest = _arm.LocalRotation;
+
+        _world.Steps(1);
+        int posed = _arm.PoseVersion;
+        _world.Steps(4);
+
+        Assert.Equal(posed, _arm.PoseVersion);
+        Assert.Equal(Quaternion.Normalize(rest * MathUtil.Euler(held.Turn)), _arm.LocalRotation);
+
+        held.Turn += new Vector3(1f, 0f, 0f);
+        _world.Steps(1);
+
+        Assert.NotEqual(posed, _arm.PoseVersion);
+        Assert.Equal(Quaternion.Normalize(rest * MathUtil.Euler(held.Turn)), _arm.LocalRotation);
+    }
+
+    /// <summary>Poses "Body/Arm" from rest by a fixed turn every frame.</summary>
+    public sealed class HeldTurnController : AnimationController
+    {
+        private readonly AnimationBone _arm;
+
+        public HeldTurnController()
+        {
+            _arm = AddBone("Body/Arm");
+        }
+
+        public Vector3 Turn { get; set; }
+
+        public override void Pose(Animator animator, float deltaTime) =>
+            _arm.PoseFromRest(animator, MathUtil.Euler(Turn), Vector3.Zero, Vector3.One);
+    }
+
     public sealed class Listener : Behaviour, IAnimationEventReceiver
     {
         public List<string> Heard { get; } = [];
