@@ -14,7 +14,7 @@ public sealed partial class Node
     private Vector3 _lossyScale = Vector3.One;
     private bool _dirty = true;
 
-    /// <summary>Increases whenever the world pose of this node may have changed.</summary>
+    /// <summary>Increases whenever the world pose of this node may have changed since it was last read.</summary>
     public int PoseVersion { get; private set; }
 
     /// <summary>Position relative to the parent.</summary>
@@ -165,14 +165,18 @@ public sealed partial class Node
     /// <summary>A direction from local to world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <remarks>
+    /// A dirty node's version has moved since its pose was last read, and so has every node's below
+    /// it, so the walk visits only clean nodes and a pose read before the next change sees one bump.
+    /// </remarks>
     private void MarkDirty()
     {
-        PoseVersion++;
         if (_dirty)
         {
             return;
         }
 
+        PoseVersion++;
         _dirty = true;
         if (HasCollider && World.Physics.IsTracking)
         {
@@ -182,7 +186,11 @@ public sealed partial class Node
         List<Node> children = _children;
         for (int i = 0; i < children.Count; i++)
         {
-            children[i].MarkDirty();
+            Node child = children[i];
+            if (!child._dirty)
+            {
+                child.MarkDirty();
+            }
         }
     }
 
