@@ -13,6 +13,8 @@ public sealed partial class Node
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
     private bool _dirty = true;
+    private Matrix4x4 _worldToLocal;
+    private bool _hasWorldToLocal;
 
     /// <summary>Increases whenever the world pose of this node may have changed since it was last read.</summary>
     public int PoseVersion { get; private set; }
@@ -80,8 +82,7 @@ public sealed partial class Node
                 return;
             }
 
-            Matrix4x4.Invert(_parent.LocalToWorld, out Matrix4x4 inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, _parent.WorldToLocal);
         }
     }
 
@@ -117,6 +118,23 @@ public sealed partial class Node
         {
             Clean();
             return _localToWorld;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="LocalToWorld"/>, kept until the pose changes.</summary>
+    /// <remarks>Children placed by world position under a still parent (or one several times a step) reuse it instead of inverting anew.</remarks>
+    private Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Clean();
+            if (!_hasWorldToLocal)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _hasWorldToLocal = true;
+            }
+
+            return _worldToLocal;
         }
     }
 
@@ -156,11 +174,7 @@ public sealed partial class Node
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     /// <summary>A point from world to local space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inv);
-        return Vector3.Transform(world, inv);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     /// <summary>A direction from local to world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
@@ -178,6 +192,7 @@ public sealed partial class Node
 
         PoseVersion++;
         _dirty = true;
+        _hasWorldToLocal = false;
         if (HasCollider && World.Physics.IsTracking)
         {
             World.Physics.NodeChanged(this);
