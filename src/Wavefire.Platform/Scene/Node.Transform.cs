@@ -13,8 +13,10 @@ public sealed partial class Node
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
     private bool _dirty = true;
+    private Matrix4x4 _worldToLocal;
+    private bool _hasWorldToLocal;
 
-    /// <summary>Increases whenever the world pose of this node may have changed.</summary>
+    /// <summary>Increases whenever the world pose of this node may have changed since it was last read.</summary>
     public int PoseVersion { get; private set; }
 
     /// <summary>Position relative to the parent.</summary>
@@ -80,8 +82,7 @@ public sealed partial class Node
                 return;
             }
 
-            Matrix4x4.Invert(_parent.LocalToWorld, out Matrix4x4 inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, _parent.WorldToLocal);
         }
     }
 
@@ -117,6 +118,23 @@ public sealed partial class Node
         {
             Clean();
             return _localToWorld;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="LocalToWorld"/>, kept until the pose changes.</summary>
+    /// <remarks>Children placed by world position under a still parent (or one several times a step) reuse it instead of inverting anew.</remarks>
+    private Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            Clean();
+            if (!_hasWorldToLocal)
+            {
+                Matrix4x4.Invert(_localToWorld, out _worldToLocal);
+                _hasWorldToLocal = true;
+            }
+
+            return _worldToLocal;
         }
     }
 
@@ -156,24 +174,25 @@ public sealed partial class Node
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 
     /// <summary>A point from world to local space.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorld, out Matrix4x4 inv);
-        return Vector3.Transform(world, inv);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
 
     /// <summary>A direction from local to world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <remarks>
+    /// A dirty node's version has moved since its pose was last read, and so has every node's below
+    /// it, so the walk visits only clean nodes and a pose read before the next change sees one bump.
+    /// </remarks>
     private void MarkDirty()
     {
-        PoseVersion++;
         if (_dirty)
         {
             return;
         }
 
+        PoseVersion++;
         _dirty = true;
+        _hasWorldToLocal = false;
         if (HasCollider && World.Physics.IsTracking)
         {
             World.Physics.NodeChanged(this);
@@ -182,7 +201,11 @@ public sealed partial class Node
         List<Node> children = _children;
         for (int i = 0; i < children.Count; i++)
         {
-            children[i].MarkDirty();
+            Node child = children[i];
+            if (!child._dirty)
+            {
+                child.MarkDirty();
+            }
         }
     }
 

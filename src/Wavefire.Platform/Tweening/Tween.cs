@@ -79,6 +79,12 @@ public sealed partial class Tween
     /// <summary>True while the runner's list holds the tween (it is dropped from it at the first update after it ends).</summary>
     internal bool Listed { get; set; }
 
+    /// <summary>The previous listed tween with the same target, in the runner's chain for that target.</summary>
+    internal Tween? PreviousOfTarget { get; set; }
+
+    /// <summary>The next listed tween with the same target, in the runner's chain for that target.</summary>
+    internal Tween? NextOfTarget { get; set; }
+
     /// <summary>Makes this tween a new one of a node's property, with every option at its default.</summary>
     internal void Init(TweenProperty property, object? target, float duration, Vector4 end, int axis, bool euler)
     {

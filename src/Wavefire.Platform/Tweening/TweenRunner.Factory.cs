@@ -118,8 +118,16 @@ public sealed partial class TweenRunner
             return Add(new Tween(property, node, duration, end, axis, euler));
         }
 
+        if (!reuse.Listed)
+        {
+            reuse.Init(property, node, duration, end, axis, euler);
+            return Add(reuse);
+        }
+
+        _targets.Remove(reuse);
         reuse.Init(property, node, duration, end, axis, euler);
-        return reuse.Listed ? reuse : Add(reuse);
+        _targets.Add(reuse);
+        return reuse;
     }
 
     private static Node Checked(Node node)

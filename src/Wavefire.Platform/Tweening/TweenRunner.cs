@@ -11,6 +11,7 @@ public sealed partial class TweenRunner
 {
     private readonly World _world;
     private readonly List<Tween> _tweens = [];
+    private readonly TweenTargets _targets = new();
     private bool _updating;
 
     internal TweenRunner(World world)
@@ -42,6 +43,11 @@ public sealed partial class TweenRunner
     public int Kill(object target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);
+        if (!complete)
+        {
+            return _targets.Stop(target);
+        }
+
         int killed = 0;
 
         // Index loop: a completion callback may start new tweens.
@@ -81,6 +87,7 @@ public sealed partial class TweenRunner
             else
             {
                 t.Listed = false;
+                _targets.Remove(t);
             }
         }
 
@@ -112,6 +119,7 @@ public sealed partial class TweenRunner
     {
         t.Listed = true;
         _tweens.Add(t);
+        _targets.Add(t);
         return t;
     }
 }

@@ -68,6 +68,49 @@ public class TransformTests
         AssertNear(-Vector3.UnitX, child.Forward);
     }
 
+    /// <summary>A child placed by world position twice lands where asked although its parent's pose changed in between, by the parent itself or from above.</summary>
+    [Theory]
+    [InlineData("parent moves")]
+    [InlineData("parent turns")]
+    [InlineData("parent grows")]
+    [InlineData("grandparent moves")]
+    [InlineData("parent changes grandparent")]
+    [InlineData("nothing")]
+    public void Placing_by_world_position_follows_the_parent_as_it_is_now(string change)
+    {
+        World world = TestWorld.Create();
+        var grandparent = new Node(world, "G") { LocalPosition = new Vector3(1, 2, 3) };
+        var other = new Node(world, "O") { LocalRotation = MathUtil.Euler(0, 45, 0) };
+        Node parent = grandparent.AddChild("P");
+        parent.LocalRotation = MathUtil.Euler(0, 90, 0);
+        Node child = parent.AddChild("C");
+        child.Position = new Vector3(4, 0, 0);
+        AssertNear(new Vector3(4, 0, 0), child.Position);
+
+        switch (change)
+        {
+            case "parent moves":
+                parent.LocalPosition = new Vector3(-3, 1, 0);
+                break;
+            case "parent turns":
+                parent.LocalRotation = MathUtil.Euler(30, 10, 0);
+                break;
+            case "parent grows":
+                parent.LocalScale = new Vector3(2, 3, 0.5f);
+                break;
+            case "grandparent moves":
+                grandparent.LocalPosition = new Vector3(7, 0, -2);
+                break;
+            case "parent changes grandparent":
+                parent.SetParent(other, keepWorldPose: false);
+                break;
+        }
+
+        child.Position = new Vector3(0, 5, 6);
+        AssertNear(new Vector3(0, 5, 6), child.Position);
+        AssertNear(new Vector3(1, 1, 1), parent.InverseTransformPoint(parent.TransformPoint(new Vector3(1, 1, 1))));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 using Wavefire.Platform.Runtime;
 using Wavefire.Platform.Scene;
 using Wavefire.Platform.Tweening;
@@ -29,6 +30,53 @@ public sealed class TweenLifetimeTests
         Assert.True(b.Position.X > aPosition.X);
         Assert.False(aCompleted);
         Assert.Equal(1, _world.Tweens.Count);
+    }
+
+    /// <summary>Tweens started, reused on other nodes, ended and killed in random order: a kill stops exactly the running tweens of its node.</summary>
+    [Fact]
+    public void KillByTargetFindsEveryRunningTweenOfItsTargetWhateverCameBefore()
+    {
+        Gen.Int.Sample(
+            seed =>
+            {
+                var rand = new Random(seed);
+                World world = TestWorld.Create();
+                Node[] nodes = [new Node(world, "A"), new Node(world, "B"), new Node(world, "C")];
+                var handles = new List<Tween>();
+                for (int op = 0; op < 120; op++)
+                {
+                    Node node = nodes[rand.Next(nodes.Length)];
+                    float duration = rand.Next(0, 6) * 0.02f;
+                    switch (rand.Next(5))
+                    {
+                        case 0:
+                            handles.Add(world.Tweens.MoveX(node, 1f, duration).SetLoops(rand.Next(2) == 0 ? 1 : -1));
+                            break;
+                        case 1 when handles.Count > 0:
+                            Tween reuse = handles[rand.Next(handles.Count)];
+                            Tween made = world.Tweens.LocalMoveY(node, 1f, duration, reuse);
+                            if (made != reuse)
+                            {
+                                handles.Add(made);
+                            }
+
+                            break;
+                        case 2:
+                            handles.Add(world.Tweens.Float(() => 0f, _ => { }, 1f, duration, rand.Next(2) == 0 ? node : null));
+                            break;
+                        case 3:
+                            int running = handles.Count(t => t.IsActive && ReferenceEquals(t.Target, node));
+                            Assert.Equal(running, world.Tweens.Kill(node));
+                            Assert.DoesNotContain(handles, t => t.IsActive && ReferenceEquals(t.Target, node));
+                            break;
+                        default:
+                            world.Steps(1);
+                            break;
+                    }
+                }
+            },
+            iter: 100,
+            threads: 1);
     }
 
     [Fact]
