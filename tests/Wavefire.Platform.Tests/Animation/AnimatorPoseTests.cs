@@ -114,18 +114,28 @@ public sealed class AnimatorPoseTests
         _animator.Controller = held;
         Quaternion rest = _arm.LocalRotation;
 
-        _world.Steps(1);
+        // The pose is read after every step, as drawing would, so that each write shows in the version.
+        StepAndRead();
         int posed = _arm.PoseVersion;
-        _world.Steps(4);
+        for (int i = 0; i < 4; i++)
+        {
+            StepAndRead();
+        }
 
         Assert.Equal(posed, _arm.PoseVersion);
         Assert.Equal(Quaternion.Normalize(rest * MathUtil.Euler(held.Turn)), _arm.LocalRotation);
 
         held.Turn += new Vector3(1f, 0f, 0f);
-        _world.Steps(1);
+        StepAndRead();
 
         Assert.NotEqual(posed, _arm.PoseVersion);
         Assert.Equal(Quaternion.Normalize(rest * MathUtil.Euler(held.Turn)), _arm.LocalRotation);
+    }
+
+    private void StepAndRead()
+    {
+        _world.Steps(1);
+        _ = _arm.LocalToWorld;
     }
 
     /// <summary>Poses "Body/Arm" from rest by a fixed turn every frame.</summary>
