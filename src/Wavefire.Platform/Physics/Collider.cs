@@ -38,6 +38,16 @@ public abstract class Collider : Component
     [NonSerialized]
     internal int ChangedEpoch;
 
+    /// <summary>The world volume as of the node's pose version <see cref="_shapePose"/>, while <see cref="_shapeKnown"/>.</summary>
+    [NonSerialized]
+    private WorldShape _shape;
+
+    [NonSerialized]
+    private int _shapePose;
+
+    [NonSerialized]
+    private bool _shapeKnown;
+
     private bool _isTrigger;
 
     /// <summary>True for a trigger volume (contacts, no push), false for a solid one.</summary>
@@ -68,6 +78,20 @@ public abstract class Collider : Component
     /// <summary>The collider's volume in world space from its node's pose and lossy scale.</summary>
     internal abstract void ComputeShape(out WorldShape shape);
 
+    /// <summary>The volume in world space, worked out again only once the node's pose or the collider's settings changed: scenery never moves.</summary>
+    internal void CurrentShape(out WorldShape shape)
+    {
+        int pose = Node.PoseVersion;
+        if (!_shapeKnown || pose != _shapePose)
+        {
+            ComputeShape(out _shape);
+            _shapePose = pose;
+            _shapeKnown = true;
+        }
+
+        shape = _shape;
+    }
+
     internal override void Attached()
     {
         Node.HasCollider = true;
@@ -80,6 +104,7 @@ public abstract class Collider : Component
 
     internal override void ActiveChanged()
     {
+        _shapeKnown = false;
         World.Physics.Changed(this);
         World.Physics.LiveChanged(this);
         if (!IsActiveAndEnabled)
@@ -93,6 +118,7 @@ public abstract class Collider : Component
     /// <summary>Tells physics the volume changed since the last step, for ray casts between steps.</summary>
     private protected void ShapeChanged()
     {
+        _shapeKnown = false;
         if (Node != null && IsAlive)
         {
             World.Physics.Changed(this);

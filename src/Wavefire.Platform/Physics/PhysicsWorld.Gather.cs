@@ -85,7 +85,7 @@ public sealed partial class PhysicsWorld
             int layer = c.Node.Layer;
             s.LayerBit = 1 << layer;
             s.Meets = _meets[layer];
-            c.ComputeShape(out v.Shape);
+            c.CurrentShape(out v.Shape);
             Vector3 motion = default;
             _nextInBody[_slotCount] = -1;
             if (body >= 0)
