@@ -38,15 +38,9 @@ public abstract class Collider : Component
     [NonSerialized]
     internal int ChangedEpoch;
 
-    /// <summary>The world volume as of the node's pose version <see cref="_shapePose"/>, while <see cref="_shapeKnown"/>.</summary>
+    /// <summary>False until physics keeps the world volume for the collider's place, and again once its settings or its place changed.</summary>
     [NonSerialized]
-    private WorldShape _shape;
-
-    [NonSerialized]
-    private int _shapePose;
-
-    [NonSerialized]
-    private bool _shapeKnown;
+    internal bool ShapeKnown;
 
     private bool _isTrigger;
 
@@ -78,20 +72,6 @@ public abstract class Collider : Component
     /// <summary>The collider's volume in world space from its node's pose and lossy scale.</summary>
     internal abstract void ComputeShape(out WorldShape shape);
 
-    /// <summary>The volume in world space, worked out again only once the node's pose or the collider's settings changed: scenery never moves.</summary>
-    internal void CurrentShape(out WorldShape shape)
-    {
-        int pose = Node.PoseVersion;
-        if (!_shapeKnown || pose != _shapePose)
-        {
-            ComputeShape(out _shape);
-            _shapePose = pose;
-            _shapeKnown = true;
-        }
-
-        shape = _shape;
-    }
-
     internal override void Attached()
     {
         Node.HasCollider = true;
@@ -104,7 +84,7 @@ public abstract class Collider : Component
 
     internal override void ActiveChanged()
     {
-        _shapeKnown = false;
+        ShapeKnown = false;
         World.Physics.Changed(this);
         World.Physics.LiveChanged(this);
         if (!IsActiveAndEnabled)
@@ -118,7 +98,7 @@ public abstract class Collider : Component
     /// <summary>Tells physics the volume changed since the last step, for ray casts between steps.</summary>
     private protected void ShapeChanged()
     {
-        _shapeKnown = false;
+        ShapeKnown = false;
         if (Node != null && IsAlive)
         {
             World.Physics.Changed(this);

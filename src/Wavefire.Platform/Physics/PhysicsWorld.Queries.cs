@@ -248,7 +248,7 @@ public sealed partial class PhysicsWorld
                 return;
             }
 
-            c.CurrentShape(out WorldShape shape);
+            c.ComputeShape(out WorldShape shape);
             if (RayShapes.Cast(shape, Origin, Direction, out float distance, out Vector3 normal)
                 && (distance < Best || (distance == Best && (Found == null || c.Index > Found.Index))))
             {

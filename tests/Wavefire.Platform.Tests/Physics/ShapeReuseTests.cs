@@ -17,6 +17,7 @@ public sealed class ShapeReuseTests
         Reshaped,
         Switched,
         Reparented,
+        Destroyed,
     }
 
     [Theory]
@@ -26,6 +27,7 @@ public sealed class ShapeReuseTests
     [InlineData(Change.Reshaped)]
     [InlineData(Change.Switched)]
     [InlineData(Change.Reparented)]
+    [InlineData(Change.Destroyed)]
     public void ReusedShapesMatchFreshOnes(Change change)
     {
         Gen.Int[1, int.MaxValue].Sample(
@@ -36,16 +38,16 @@ public sealed class ShapeReuseTests
                 (List<Node> roots, List<Collider> colliders) = Scene(world, r);
                 for (int round = 0; round < 4; round++)
                 {
-                    world.StepPhysics(1);
+                    world.Steps(1);
                     for (int i = 0; i < 12; i++)
                     {
-                        Apply(r, roots, colliders, change);
+                        Apply(world, r, roots, colliders, change);
                     }
 
                     foreach (Collider c in colliders)
                     {
                         c.ComputeShape(out WorldShape fresh);
-                        c.CurrentShape(out WorldShape reused);
+                        world.Physics.CurrentShape(c, out WorldShape reused);
                         Assert.Equal((c.Node.Name, fresh), (c.Node.Name, reused));
                     }
                 }
@@ -112,7 +114,7 @@ public sealed class ShapeReuseTests
         }
     }
 
-    private static void Apply(GameRandom r, List<Node> roots, List<Collider> colliders, Change change)
+    private static void Apply(World world, GameRandom r, List<Node> roots, List<Collider> colliders, Change change)
     {
         Collider c = colliders[r.Range(0, colliders.Count)];
         Node root = roots[r.Range(0, roots.Count)];
@@ -147,6 +149,15 @@ public sealed class ShapeReuseTests
                 if (c.Node != root && !root.IsChildOf(c.Node))
                 {
                     c.Node.SetParent(root, keepWorldPose: r.Value < 0.5f);
+                }
+
+                break;
+            case Change.Destroyed:
+                // The last registered collider takes the destroyed one's place once the frame ends.
+                if (colliders.Count > 8)
+                {
+                    world.Destroy(c);
+                    colliders.Remove(c);
                 }
 
                 break;
