@@ -38,6 +38,10 @@ public abstract class Collider : Component
     [NonSerialized]
     internal int ChangedEpoch;
 
+    /// <summary>False until physics keeps the world volume for the collider's place, and again once its settings or its place changed.</summary>
+    [NonSerialized]
+    internal bool ShapeKnown;
+
     private bool _isTrigger;
 
     /// <summary>True for a trigger volume (contacts, no push), false for a solid one.</summary>
@@ -80,6 +84,7 @@ public abstract class Collider : Component
 
     internal override void ActiveChanged()
     {
+        ShapeKnown = false;
         World.Physics.Changed(this);
         World.Physics.LiveChanged(this);
         if (!IsActiveAndEnabled)
@@ -93,6 +98,7 @@ public abstract class Collider : Component
     /// <summary>Tells physics the volume changed since the last step, for ray casts between steps.</summary>
     private protected void ShapeChanged()
     {
+        ShapeKnown = false;
         if (Node != null && IsAlive)
         {
             World.Physics.Changed(this);

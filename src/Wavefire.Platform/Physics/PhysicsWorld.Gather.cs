@@ -14,6 +14,22 @@ public sealed partial class PhysicsWorld
     /// <summary>Every registered body in registration order, taking part or not.</summary>
     internal IReadOnlyList<Rigidbody> RegisteredBodies => _bodies;
 
+    /// <summary>The collider's volume in world space, worked out again only once its node's pose or its own settings changed: scenery never moves.</summary>
+    /// <remarks>Kept by registration place rather than on the collider, so the walk in registration order reads them in a row.</remarks>
+    internal void CurrentShape(Collider c, out WorldShape shape)
+    {
+        int i = c.Index;
+        int pose = c.Node.PoseVersion;
+        if (!c.ShapeKnown || _knownPoses[i] != pose)
+        {
+            c.ComputeShape(out _knownShapes[i]);
+            _knownPoses[i] = pose;
+            c.ShapeKnown = true;
+        }
+
+        shape = _knownShapes[i];
+    }
+
     private void GatherBodies(float dt)
     {
         _bodyCount = 0;
@@ -85,7 +101,7 @@ public sealed partial class PhysicsWorld
             int layer = c.Node.Layer;
             s.LayerBit = 1 << layer;
             s.Meets = _meets[layer];
-            c.ComputeShape(out v.Shape);
+            CurrentShape(c, out v.Shape);
             Vector3 motion = default;
             _nextInBody[_slotCount] = -1;
             if (body >= 0)

@@ -29,6 +29,10 @@ public sealed partial class PhysicsWorld
     private SlotVolume[] _volumes = new SlotVolume[64];
     private SlotCells[] _cells = new SlotCells[64];
 
+    /// <summary>Per registered collider, its last worked-out volume and the pose version of its node then.</summary>
+    private WorldShape[] _knownShapes = new WorldShape[64];
+    private int[] _knownPoses = new int[64];
+
     /// <summary>Per collider slot, the next slot of the same body, or -1.</summary>
     private int[] _nextInBody = new int[64];
     private BodySlot[] _bodySlots = new BodySlot[16];
@@ -72,13 +76,24 @@ public sealed partial class PhysicsWorld
     {
         c.Id = ++_nextId;
         c.Index = _colliders.Count;
+        c.ShapeKnown = false;
         _colliders.Add(c);
+        if (c.Index == _knownShapes.Length)
+        {
+            Array.Resize(ref _knownShapes, _knownShapes.Length * 2);
+            Array.Resize(ref _knownPoses, _knownShapes.Length);
+        }
+
         LiveChanged(c);
     }
 
     internal void Remove(Collider c)
     {
-        RemoveAt(_colliders, _liveColliders, c.Index, static (x, i) => x.Index = i);
+        RemoveAt(_colliders, _liveColliders, c.Index, static (x, i) =>
+        {
+            x.Index = i;
+            x.ShapeKnown = false;
+        });
         c.Index = -1;
     }
 
