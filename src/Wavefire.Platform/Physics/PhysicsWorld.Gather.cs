@@ -33,7 +33,7 @@ public sealed partial class PhysicsWorld
     private void GatherBodies(float dt)
     {
         _bodyCount = 0;
-        for (int i = _liveBodies.Next(0); i >= 0; i = _liveBodies.Next(i + 1))
+        for (int i = _liveBodies.NextOn(0, _bodies.Count); i < _bodies.Count; i = _liveBodies.NextOn(i + 1, _bodies.Count))
         {
             Rigidbody rb = _bodies[i];
             if (!TakesPart(rb))
@@ -68,7 +68,7 @@ public sealed partial class PhysicsWorld
     private void GatherColliders()
     {
         _slotCount = 0;
-        for (int i = _liveColliders.Next(0); i >= 0; i = _liveColliders.Next(i + 1))
+        for (int i = _liveColliders.NextOn(0, _colliders.Count); i < _colliders.Count; i = _liveColliders.NextOn(i + 1, _colliders.Count))
         {
             Collider c = _colliders[i];
             if (!c.IsActiveAndEnabled)

@@ -1,3 +1,5 @@
+using Wavefire.Platform.Runtime;
+
 namespace Wavefire.Platform.Physics;
 
 /// <summary>Colliders, bodies, contacts and ray casts.</summary>
@@ -22,8 +24,11 @@ public sealed partial class PhysicsWorld
     private readonly World _world;
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
-    private readonly LiveSet _liveColliders = new();
-    private readonly LiveSet _liveBodies = new();
+    // One bit per registered collider and body, in registration order, set while it takes part: the step walks
+    // only those, so pooled bullets and parts switched off cost nothing. One destroyed without a report reads as
+    // gone at once and stays set until the walk finds it gone.
+    private readonly OnBits _liveColliders = new();
+    private readonly OnBits _liveBodies = new();
     private readonly SpatialHash _grid = new();
     private ColliderSlot[] _slots = new ColliderSlot[64];
     private SlotVolume[] _volumes = new SlotVolume[64];
@@ -138,7 +143,7 @@ public sealed partial class PhysicsWorld
 
     private static bool TakesPart(Rigidbody b) => b.IsAlive && b.Node.ActiveInHierarchy;
 
-    private static void RemoveAt<T>(List<T> list, LiveSet live, int index, Action<T, int> setIndex)
+    private static void RemoveAt<T>(List<T> list, OnBits live, int index, Action<T, int> setIndex)
     {
         if (index < 0)
         {

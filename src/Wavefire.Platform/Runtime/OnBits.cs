@@ -27,6 +27,20 @@ internal sealed class OnBits
         }
     }
 
+    /// <summary>Whether entry <paramref name="index"/> is switched on.</summary>
+    public bool IsOn(int index)
+    {
+        int word = index >> 6;
+        return word < _words.Length && (_words[word] & (1UL << (index & 63))) != 0;
+    }
+
+    /// <summary>Carries entry <paramref name="from"/>'s bit to <paramref name="to"/> and switches <paramref name="from"/> off: the last entry fills a removed one's place.</summary>
+    public void Move(int from, int to)
+    {
+        Set(to, IsOn(from));
+        Set(from, false);
+    }
+
     /// <summary>Switches every entry off.</summary>
     public void Clear() => Array.Clear(_words);
 
