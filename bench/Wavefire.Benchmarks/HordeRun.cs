@@ -1,7 +1,6 @@
 using Wavefire.Content;
 using Wavefire.Content.Scenes.Horde;
 using Wavefire.Platform;
-using Wavefire.Platform.Sdk;
 
 namespace Wavefire.Benchmarks;
 
@@ -57,7 +56,7 @@ internal sealed class HordeRun
     /// <summary>One frame of 0.02 s (one physics step); a full-screen ad is closed as a player would close it.</summary>
     public void Step()
     {
-        if (_world.Sdk.Ads.Showing is { } ad && (ad.Kind == AdKind.Rewarded ? ad.Watched : ad.CanClose))
+        if (_world.Sdk.Ads.Showing is { DoneWith: true } ad)
         {
             ad.Close();
         }

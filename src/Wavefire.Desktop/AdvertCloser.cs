@@ -1,6 +1,5 @@
 using Wavefire.Content.Scenes.Horde;
 using Wavefire.Platform;
-using Wavefire.Platform.Sdk;
 
 namespace Wavefire.Desktop;
 
@@ -18,6 +17,6 @@ public static class AdvertCloser
     public static bool CloseWhenAllowed(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return world.Sdk.Ads.Showing is { } ad && (ad.Kind == AdKind.Rewarded ? ad.Watched : ad.CanClose) && ad.Close();
+        return world.Sdk.Ads.Showing is { DoneWith: true } ad && ad.Close();
     }
 }

@@ -21,7 +21,7 @@ public static class ContentWorld
     {
         for (int played = 0; played < frames;)
         {
-            if (world.Sdk.Ads.Showing is { } ad && (ad.Kind == AdKind.Rewarded ? ad.Watched : ad.CanClose))
+            if (world.Sdk.Ads.Showing is { DoneWith: true } ad)
             {
                 ad.Close();
             }

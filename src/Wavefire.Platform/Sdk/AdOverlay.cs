@@ -30,6 +30,9 @@ public sealed class AdOverlay
     /// <summary>True once a rewarded video has been watched to the end.</summary>
     public bool Watched { get; internal set; }
 
+    /// <summary>True when a player would close it now and lose nothing: a video once watched, others once the close control works.</summary>
+    public bool DoneWith => Kind == AdKind.Rewarded ? Watched : CanClose;
+
     internal long EndTicks { get; }
 
     internal Action? OnWatched { get; }
