@@ -125,7 +125,7 @@ public sealed class WorldRenderer : IDisposable
         {
             _canvasPass.Draw(world, CanvasRenderMode.WorldSpace, camera);
             t = parts.Record(FramePart.WorldCanvases, t);
-            _textPass.Draw(world, _visible.Texts, camera);
+            _textPass.Draw(world, _visible.Texts, camera, pixelsPerUnit);
             Rlgl.DrawRenderBatchActive();
             t = parts.Record(FramePart.WorldText, t);
         }

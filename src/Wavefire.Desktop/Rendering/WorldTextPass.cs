@@ -18,15 +18,14 @@ public sealed class WorldTextPass
         _fonts = fonts;
     }
 
-    /// <summary>Draws the <paramref name="texts"/> in view as seen by <paramref name="camera"/>.</summary>
+    /// <summary>Draws the <paramref name="texts"/> in view as seen by <paramref name="camera"/>; <paramref name="pixelsPerUnitAtOne"/> is how many pixels a unit spans one unit in front of it.</summary>
     /// <remarks>
     /// Texts are drawn a loaded font size at a time, smallest first (nearer labels over farther ones), in
     /// their own order within a size: a crowd's numbers that straddle two sizes would otherwise switch the
     /// font texture, and so start a new draw call, at nearly every number.
     /// </remarks>
-    public void Draw(World world, IReadOnlyList<TextMesh> texts, Camera camera)
+    public void Draw(World world, IReadOnlyList<TextMesh> texts, Camera camera, float pixelsPerUnitAtOne)
     {
-        float pixelsPerUnitAtOne = world.Screen.Height * 0.5f / MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
         _placed.Clear();
         int smallest = FontSet.SizeCount;
         int largest = -1;

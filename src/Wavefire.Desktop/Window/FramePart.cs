@@ -36,6 +36,6 @@ public enum FramePart
     /// <summary>The labels above everything.</summary>
     Overlay,
 
-    /// <summary>Ending the frame: the last batch, the buffer swap that waits for the rasteriser, and the window's events.</summary>
+    /// <summary>Showing the previous frame: the buffer swap, which waits for the rasteriser.</summary>
     Swap,
 }
