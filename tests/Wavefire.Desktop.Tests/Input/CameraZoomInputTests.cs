@@ -11,20 +11,17 @@ namespace Wavefire.Desktop.Tests.Input;
 /// <summary>The mouse wheel and the pad's shoulders zoom the shipped scene's camera through the desktop's input path.</summary>
 public sealed class CameraZoomInputTests : IDisposable
 {
+    private readonly SceneFlow _flow;
     private readonly World _world;
     private readonly InputRouter _router = new(new ControlBindings());
 
     public CameraZoomInputTests()
     {
-        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "data.json"), """{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47"}""");
-        _world = ContentWorld.Create(data);
-        _world.Scenes.LoadNow(GameContent.GameplayScene);
-        _world.Play(80);
+        _flow = new SceneFlow(SceneFlow.MainGame);
+        _world = _flow.World;
     }
 
-    public void Dispose() => _world.Shutdown();
+    public void Dispose() => _flow.Dispose();
 
     [Theory]
     [InlineData(1f, 1, 0.875f)]

@@ -12,20 +12,17 @@ namespace Wavefire.Desktop.Tests.Input;
 /// <summary>The controls page in the shipped scene, played with taps and key presses through the desktop's input path.</summary>
 public sealed class RebindFlowTests : IDisposable
 {
+    private readonly SceneFlow _flow;
     private readonly World _world;
     private readonly InputRouter _router = new(new ControlBindings());
 
     public RebindFlowTests()
     {
-        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "data.json"), """{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47"}""");
-        _world = ContentWorld.Create(data);
-        _world.Scenes.LoadNow(GameContent.GameplayScene);
-        Frames(80, default);
+        _flow = new SceneFlow(SceneFlow.MainGame);
+        _world = _flow.World;
     }
 
-    public void Dispose() => _world.Shutdown();
+    public void Dispose() => _flow.Dispose();
 
     private Node Page => _world.FindByName(SettingsPanel.Name)!.Find("Card/ControlsPage")!;
 

@@ -200,42 +200,30 @@ public sealed class VisibleSetTests : IDisposable
     [Fact]
     public void In_the_shipped_arena_the_character_is_kept_apart_and_what_lies_outside_the_view_is_culled()
     {
-        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "data.json"), """{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Ak47","Coin":40}""");
-        World world = ContentWorld.Create(data);
-        try
+        using var game = new MainGame();
+        World world = game.World;
+        world.Play(100);
+        Camera eye = Camera.Main(world)!;
+
+        _visible.Gather(world, eye.ViewMatrix, eye.ProjectionMatrix);
+
+        Node character = PlayerController.Instance!.Node;
+        Assert.NotEmpty(_visible.Character);
+        Assert.All(_visible.Character, r => Assert.True(Below(r.Node, character)));
+        int batched = Batched();
+        Assert.Equal(_visible.MeshesVisible, batched + _visible.Character.Count + _visible.Transparent.Count);
+        Assert.True(_visible.MeshesCulled > 0, "the whole map counted as in view");
+        Assert.True(_visible.Batches.Length < batched, "no two of the arena's meshes shared a batch");
+
+        // The character's parts go through twice: once as the outline, once lit.
+        int vertices = _visible.Character.Sum(static r => 2 * Vertices(r.Shape, MeshDetail.Full))
+            + _visible.Transparent.Sum(static t => Vertices(t.Renderer.Shape, MeshDetail.Full));
+        foreach (MeshBatch b in _visible.Batches)
         {
-            world.Scenes.LoadNow(GameContent.GameplayScene);
-            world.Play(80);
-            Tap.On(world, "PlayButton");
-            world.Play(100);
-            Camera eye = Camera.Main(world)!;
-
-            _visible.Gather(world, eye.ViewMatrix, eye.ProjectionMatrix);
-
-            Node character = PlayerController.Instance!.Node;
-            Assert.NotEmpty(_visible.Character);
-            Assert.All(_visible.Character, r => Assert.True(Below(r.Node, character)));
-            int batched = Batched();
-            Assert.Equal(_visible.MeshesVisible, batched + _visible.Character.Count + _visible.Transparent.Count);
-            Assert.True(_visible.MeshesCulled > 0, "the whole map counted as in view");
-            Assert.True(_visible.Batches.Length < batched, "no two of the arena's meshes shared a batch");
-
-            // The character's parts go through twice: once as the outline, once lit.
-            int vertices = _visible.Character.Sum(static r => 2 * Vertices(r.Shape, MeshDetail.Full))
-                + _visible.Transparent.Sum(static t => Vertices(t.Renderer.Shape, MeshDetail.Full));
-            foreach (MeshBatch b in _visible.Batches)
-            {
-                vertices += b.Count * Vertices(b.Key.Shape, b.Key.Detail);
-            }
-
-            Assert.Equal(vertices, _visible.MeshVertices);
+            vertices += b.Count * Vertices(b.Key.Shape, b.Key.Detail);
         }
-        finally
-        {
-            world.Shutdown();
-        }
+
+        Assert.Equal(vertices, _visible.MeshVertices);
     }
 
     private static int Vertices(PrimitiveShape shape, MeshDetail detail) => PrimitiveGeometry.Build(shape, detail).Positions.Count;
