@@ -8,21 +8,16 @@ namespace Wavefire.Content.Tests;
 /// <summary>The shipped scene's layer matrix: the contacts the rules use happen, the rest are never tested.</summary>
 public sealed class LayerContactTests : IDisposable
 {
+    private readonly MainGame _game = new(gun: "Shotgun");
     private readonly World _world;
 
     public LayerContactTests()
     {
-        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "data.json"), """{"FistCamMove":true,"TutorialLevel":3,"CurrentMap":"Map1","CurrentGunName":"Shotgun"}""");
-        _world = ContentWorld.Create(data);
-        _world.Scenes.LoadNow(GameContent.GameplayScene);
-        _world.Steps(80);
-        Tap.On(_world, PanelCtrl.Instance!.ListPanels.Single(p => p.Name == "MainMenuPannel").Find("Play/PlayButton")!);
+        _world = _game.World;
         _world.Steps(5);
     }
 
-    public void Dispose() => _world.Shutdown();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData("Bullet", "Enemy", true)]

@@ -11,12 +11,16 @@ public sealed class SceneFlow : IDisposable
 
     private readonly string _data;
 
-    /// <summary>Writes <paramref name="progress"/> and opens the game; <paramref name="withLoader"/> goes through the start-up scene.</summary>
-    public SceneFlow(string progress, bool withLoader = false)
+    /// <summary>Writes <paramref name="progress"/> (none: a fresh profile) and opens the game; <paramref name="withLoader"/> goes through the start-up scene.</summary>
+    public SceneFlow(string? progress, bool withLoader = false)
     {
         _data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_data);
-        File.WriteAllText(SavePath, progress);
+        if (progress != null)
+        {
+            File.WriteAllText(SavePath, progress);
+        }
+
         World = ContentWorld.Create(_data);
         if (withLoader)
         {

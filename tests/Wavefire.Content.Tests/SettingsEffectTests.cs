@@ -9,9 +9,10 @@ namespace Wavefire.Content.Tests;
 /// <summary>What the DISPLAY page's camera and flash settings do to the shipped scene.</summary>
 public sealed class SettingsEffectTests : IDisposable
 {
+    private SceneFlow? _flow;
     private World? _world;
 
-    public void Dispose() => _world?.Shutdown();
+    public void Dispose() => _flow?.Dispose();
 
     private World World => _world!;
 
@@ -125,15 +126,7 @@ public sealed class SettingsEffectTests : IDisposable
 
     private void Start(string? progress)
     {
-        string data = Path.Combine(Path.GetTempPath(), "wavefire-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        if (progress != null)
-        {
-            File.WriteAllText(Path.Combine(data, "data.json"), progress);
-        }
-
-        _world = ContentWorld.Create(data);
-        _world.Scenes.LoadNow(GameContent.GameplayScene);
-        _world.Play(80);
+        _flow = new SceneFlow(progress);
+        _world = _flow.World;
     }
 }
