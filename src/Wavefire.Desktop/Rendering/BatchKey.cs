@@ -10,13 +10,14 @@ namespace Wavefire.Desktop.Rendering;
 /// <param name="Emission">The emitted light.</param>
 /// <param name="Unlit">Drawn without lighting.</param>
 /// <param name="Flash">The hit flash strength.</param>
-public readonly record struct BatchKey(PrimitiveShape Shape, MeshDetail Detail, PColor Color, PColor Emission, bool Unlit, float Flash)
+/// <param name="Facing">Which of the shape's view-facing meshes (see <see cref="ViewFacing"/>), or −1 for the whole shape.</param>
+public readonly record struct BatchKey(PrimitiveShape Shape, MeshDetail Detail, PColor Color, PColor Emission, bool Unlit, float Flash, int Facing = -1)
 {
-    /// <summary>The key of <paramref name="renderer"/> as it stands this frame, drawn at <paramref name="detail"/>.</summary>
-    public static BatchKey Of(Renderer renderer, MeshDetail detail)
+    /// <summary>The key of <paramref name="renderer"/> as it stands this frame, drawn at <paramref name="detail"/> with view-facing mesh <paramref name="facing"/>.</summary>
+    public static BatchKey Of(Renderer renderer, MeshDetail detail, int facing = -1)
     {
         ArgumentNullException.ThrowIfNull(renderer);
         Material m = renderer.Material;
-        return new BatchKey(renderer.Shape, detail, m.Color, m.Emission, m.Unlit, renderer.Flash);
+        return new BatchKey(renderer.Shape, detail, m.Color, m.Emission, m.Unlit, renderer.Flash, facing);
     }
 }

@@ -82,12 +82,15 @@ public sealed unsafe class LitShader : IDisposable
             float diffuse = max(dot(n, -lightDir), 0.0);
             // Sky above, a darker bounce below: shapes read even on their shaded side.
             vec3 amb = ambient * (0.8 + 0.35 * n.y);
-            vec3 toEye = normalize(viewPos - fragPosition);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            // One length serves both the rim and the fog; a cube by multiplying is cheaper than pow for a software rasteriser.
+            vec3 eyeward = viewPos - fragPosition;
+            float eyeDistance = length(eyeward);
+            float edge = 1.0 - max(dot(n, eyeward / eyeDistance), 0.0);
+            float rim = edge * edge * edge * 0.12;
             vec3 lit = base.rgb * (amb + lightColor * diffuse) + rim * lightColor;
             vec3 color = mix(lit, base.rgb, plain) + emission;
             color = mix(color, vec3(1.0), clamp(flash, 0.0, 1.0));
-            float fog = clamp((distance(viewPos, fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            float fog = clamp((eyeDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             color = mix(color, fogColor, fog * fog);
             finalColor = vec4(color, base.a);
         }

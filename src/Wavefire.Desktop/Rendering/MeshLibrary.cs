@@ -3,22 +3,30 @@ using Wavefire.Platform.Rendering;
 
 namespace Wavefire.Desktop.Rendering;
 
-/// <summary>Uploaded GPU meshes, one per primitive shape and detail, built once.</summary>
+/// <summary>Uploaded GPU meshes, one per primitive shape and detail and one per view-facing half of each, built once.</summary>
 public sealed class MeshLibrary : IDisposable
 {
     private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
     private readonly Mesh[] _meshes;
+    private readonly Mesh[][] _facing;
 
     /// <summary>Builds and uploads every shape at every detail (needs an open window).</summary>
     public MeshLibrary()
     {
         MeshDetail[] details = Enum.GetValues<MeshDetail>();
         _meshes = new Mesh[ShapeCount * details.Length];
+        _facing = new Mesh[ShapeCount * details.Length][];
         foreach (MeshDetail detail in details)
         {
             foreach (PrimitiveShape shape in Enum.GetValues<PrimitiveShape>())
             {
-                _meshes[Index(shape, detail)] = Upload(PrimitiveGeometry.Build(shape, detail));
+                int i = Index(shape, detail);
+                _meshes[i] = Upload(PrimitiveGeometry.Build(shape, detail));
+                _facing[i] = new Mesh[PrimitiveGeometry.FacingCount(shape)];
+                for (int f = 0; f < _facing[i].Length; f++)
+                {
+                    _facing[i][f] = Upload(PrimitiveGeometry.BuildFacing(shape, detail, f));
+                }
             }
         }
     }
@@ -29,12 +37,23 @@ public sealed class MeshLibrary : IDisposable
     /// <summary>The mesh of <paramref name="shape"/> at <paramref name="detail"/>.</summary>
     public Mesh this[PrimitiveShape shape, MeshDetail detail] => _meshes[Index(shape, detail)];
 
+    /// <summary>The mesh of <paramref name="shape"/> at <paramref name="detail"/>: view-facing mesh <paramref name="facing"/>, or the whole shape for −1.</summary>
+    public Mesh this[PrimitiveShape shape, MeshDetail detail, int facing] => facing < 0 ? _meshes[Index(shape, detail)] : _facing[Index(shape, detail)][facing];
+
     /// <inheritdoc/>
     public void Dispose()
     {
         foreach (Mesh mesh in _meshes)
         {
             Raylib.UnloadMesh(mesh);
+        }
+
+        foreach (Mesh[] halves in _facing)
+        {
+            foreach (Mesh mesh in halves)
+            {
+                Raylib.UnloadMesh(mesh);
+            }
         }
     }
 

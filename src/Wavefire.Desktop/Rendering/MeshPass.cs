@@ -59,7 +59,7 @@ public sealed class MeshPass : IDisposable
     private void DrawBatch(MeshBatch batch)
     {
         BatchKey k = batch.Key;
-        Mesh mesh = _meshes[k.Shape, k.Detail];
+        Mesh mesh = _meshes[k.Shape, k.Detail, k.Facing];
         if (batch.Count == 1 || !_instanced.Compiled)
         {
             _shader.SetObject(k.Color, k.Emission, k.Flash, k.Unlit);

@@ -3,10 +3,12 @@ using Wavefire.Platform.Rendering;
 namespace Wavefire.Desktop.Rendering;
 
 /// <summary>Low-poly geometry for each primitive shape, centred on the node and filling its unit box.</summary>
-public static class PrimitiveGeometry
+public static partial class PrimitiveGeometry
 {
+    private const int MaxFacing = 8;
     private static readonly int ShapeCount = Enum.GetValues<PrimitiveShape>().Length;
     private static readonly int[] VertexCounts = CountVertices();
+    private static readonly int[] FacingVertexCounts = CountFacingVertices();
 
     /// <summary>True for the shapes whose geometry depends on the detail: the cube and the plane are the same at every detail.</summary>
     public static bool IsRound(PrimitiveShape shape) => shape is not (PrimitiveShape.Cube or PrimitiveShape.Plane);
@@ -14,13 +16,7 @@ public static class PrimitiveGeometry
     /// <summary>Builds the geometry of <paramref name="shape"/>; <paramref name="detail"/> sets how round the round ones are.</summary>
     public static MeshGeometry Build(PrimitiveShape shape, MeshDetail detail = MeshDetail.Full)
     {
-        (int slices, int rings) = detail switch
-        {
-            MeshDetail.Full => (12, 6),
-            MeshDetail.Medium => (8, 4),
-            MeshDetail.Coarse => (6, 4),
-            _ => (4, 2),
-        };
+        (int slices, int rings) = Steps(detail);
         return shape switch
         {
             PrimitiveShape.Cube => Cube(),
@@ -37,6 +33,14 @@ public static class PrimitiveGeometry
     public static int VertexCount(PrimitiveShape shape, MeshDetail detail) => VertexCounts[Index(shape, detail)];
 
     private static int Index(PrimitiveShape shape, MeshDetail detail) => ((int)detail * ShapeCount) + (int)shape;
+
+    private static (int Slices, int Rings) Steps(MeshDetail detail) => detail switch
+    {
+        MeshDetail.Full => (12, 6),
+        MeshDetail.Medium => (8, 4),
+        MeshDetail.Coarse => (6, 4),
+        _ => (4, 2),
+    };
 
     private static int[] CountVertices()
     {
@@ -59,15 +63,21 @@ public static class PrimitiveGeometry
         Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
         foreach (Vector3 n in axes)
         {
-            Vector3 u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            Vector3 v = Vector3.Cross(n, u);
-            Vector3 c = n * 0.5f;
-            u *= 0.5f;
-            v *= 0.5f;
-            g.Quad(g.Vertex(c - u - v, n), g.Vertex(c + u - v, n), g.Vertex(c + u + v, n), g.Vertex(c - u + v, n));
+            Face(g, n);
         }
 
         return g;
+    }
+
+    /// <summary>The unit cube's face looking along <paramref name="n"/>.</summary>
+    private static void Face(MeshGeometry g, Vector3 n)
+    {
+        Vector3 u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+        Vector3 v = Vector3.Cross(n, u);
+        Vector3 c = n * 0.5f;
+        u *= 0.5f;
+        v *= 0.5f;
+        g.Quad(g.Vertex(c - u - v, n), g.Vertex(c + u - v, n), g.Vertex(c + u + v, n), g.Vertex(c - u + v, n));
     }
 
     private static MeshGeometry Plane()

@@ -61,7 +61,7 @@ public sealed class VisibleSet
         float pixelsPerUnit = projection.M22 * world.Screen.Height * 0.5f;
         Matrix4x4.Invert(view, out Matrix4x4 eye);
         Particles = new ParticleView(frustum, eye.Translation, Vector3.Normalize(new Vector3(view.M13, view.M23, view.M33)), pixelsPerUnit);
-        GatherMeshes(world.Rendering.Renderers, frustum, view, pixelsPerUnit);
+        GatherMeshes(world.Rendering.Renderers, frustum, view, eye.Translation, pixelsPerUnit);
         GatherSprites(world.Rendering.Sprites, frustum);
         GatherTexts(world.Rendering.Texts, frustum);
     }
@@ -101,7 +101,7 @@ public sealed class VisibleSet
         return (radius * scale, MathF.Sqrt(MathF.Max(x, z)) * scale);
     }
 
-    private void GatherMeshes(IReadOnlyList<Renderer> renderers, in ViewFrustum frustum, Matrix4x4 view, float pixelsPerUnit)
+    private void GatherMeshes(IReadOnlyList<Renderer> renderers, in ViewFrustum frustum, Matrix4x4 view, Vector3 eye, float pixelsPerUnit)
     {
         _batchCount = 0;
         _batchOfKey.Clear();
@@ -142,8 +142,18 @@ public sealed class VisibleSet
             else
             {
                 MeshDetail detail = PrimitiveGeometry.IsRound(r.Shape) ? DetailChoice.For(roundPixels) : MeshDetail.Full;
-                BatchFor(BatchKey.Of(r, detail)).Add(model);
-                MeshVertices += PrimitiveGeometry.VertexCount(r.Shape, detail);
+                Matrix4x4 turn = Matrix4x4.Identity;
+                int facing = PrimitiveGeometry.FacingCount(r.Shape) == 0 ? -1 : ViewFacing.Choose(r.Shape, r.Node.InverseTransformPoint(eye), out turn);
+                if (facing < 0)
+                {
+                    BatchFor(BatchKey.Of(r, detail)).Add(model);
+                    MeshVertices += PrimitiveGeometry.VertexCount(r.Shape, detail);
+                }
+                else
+                {
+                    BatchFor(BatchKey.Of(r, detail, facing)).Add(turn * model);
+                    MeshVertices += PrimitiveGeometry.FacingVertexCount(r.Shape, detail, facing);
+                }
             }
         }
 

@@ -100,7 +100,7 @@ public sealed class VisibleSetTests : IDisposable
         int expected = 0;
         foreach (MeshBatch b in _visible.Batches)
         {
-            expected += b.Count * Vertices(b.Key.Shape, b.Key.Detail);
+            expected += b.Count * Vertices(b.Key);
         }
 
         expected += Vertices(PrimitiveShape.Cube, MeshDetail.Full);
@@ -128,9 +128,10 @@ public sealed class VisibleSetTests : IDisposable
     [Fact]
     public void Meshes_of_one_shape_and_one_surface_share_a_batch_and_any_difference_splits_them()
     {
+        // All on the eye's right and level with it: each shows the camera the same three faces.
         for (int i = 0; i < 5; i++)
         {
-            Mesh(PrimitiveShape.Cube, new Vector3(i - 2f, 0f, 12f), Red);
+            Mesh(PrimitiveShape.Cube, new Vector3(i, 0f, 12f), Red);
         }
 
         Mesh(PrimitiveShape.Cube, new Vector3(0f, 2f, 12f), new Material("Red copy", Red.Color));
@@ -155,16 +156,41 @@ public sealed class VisibleSetTests : IDisposable
         Assert.Equal(1, sizes["Cube 0 0 1"]);
     }
 
-    [Fact]
-    public void A_batch_keeps_each_members_placement()
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, 4f, 3f, 12f)]
+    [InlineData(PrimitiveShape.Sphere, -6f, -2f, 9f)]
+    [InlineData(PrimitiveShape.Cylinder, 5f, 6f, 14f)]
+    public void A_round_mesh_is_drawn_by_the_half_turned_toward_the_eye(PrimitiveShape shape, float x, float y, float z)
     {
-        Mesh(PrimitiveShape.Cube, new Vector3(1f, 2f, 10f), Red);
-        Mesh(PrimitiveShape.Cube, new Vector3(-1f, 0f, 20f), Red);
+        var at = new Vector3(x, y, z);
+        Mesh(shape, at, Red).Node.LocalScale = new Vector3(2f);
 
         Gather();
 
         MeshBatch batch = Assert.Single(_visible.Batches.ToArray());
-        Assert.Equal([new Vector3(1f, 2f, 10f), new Vector3(-1f, 0f, 20f)], batch.Transforms.ToArray().Select(static m => new Vector3(m.M14, m.M24, m.M34)));
+        Assert.True(batch.Key.Facing >= 0);
+
+        // The half's middle (the dome's pole, the half side's +X) lands on the side of the shape nearest the eye.
+        Matrix4x4 placed = Matrix4x4.Transpose(batch.Transforms[0]);
+        Vector3 middle = Vector3.Transform(shape == PrimitiveShape.Sphere ? new Vector3(0f, 0.5f, 0f) : new Vector3(0.5f, 0f, 0f), placed);
+        Vector3 toEye = -at;
+        Vector3 expected = shape == PrimitiveShape.Sphere
+            ? at + (Vector3.Normalize(toEye) * 1f)
+            : at + (Vector3.Normalize(new Vector3(toEye.X, 0f, toEye.Z)) * 1f);
+        Assert.True(Vector3.Distance(expected, middle) < 1e-3f, $"the half faces {middle - at}, the eye is toward {toEye}");
+        Assert.Equal(PrimitiveGeometry.FacingVertexCount(shape, batch.Key.Detail, batch.Key.Facing), _visible.MeshVertices);
+    }
+
+    [Fact]
+    public void A_batch_keeps_each_members_placement()
+    {
+        Mesh(PrimitiveShape.Cube, new Vector3(1f, 2f, 10f), Red);
+        Mesh(PrimitiveShape.Cube, new Vector3(3f, 1f, 20f), Red);
+
+        Gather();
+
+        MeshBatch batch = Assert.Single(_visible.Batches.ToArray());
+        Assert.Equal([new Vector3(1f, 2f, 10f), new Vector3(3f, 1f, 20f)], batch.Transforms.ToArray().Select(static m => new Vector3(m.M14, m.M24, m.M34)));
     }
 
     [Fact]
@@ -220,13 +246,15 @@ public sealed class VisibleSetTests : IDisposable
             + _visible.Transparent.Sum(static t => Vertices(t.Renderer.Shape, MeshDetail.Full));
         foreach (MeshBatch b in _visible.Batches)
         {
-            vertices += b.Count * Vertices(b.Key.Shape, b.Key.Detail);
+            vertices += b.Count * Vertices(b.Key);
         }
 
         Assert.Equal(vertices, _visible.MeshVertices);
     }
 
     private static int Vertices(PrimitiveShape shape, MeshDetail detail) => PrimitiveGeometry.Build(shape, detail).Positions.Count;
+
+    private static int Vertices(BatchKey key) => key.Facing < 0 ? Vertices(key.Shape, key.Detail) : PrimitiveGeometry.BuildFacing(key.Shape, key.Detail, key.Facing).Positions.Count;
 
     private static bool Below(Node node, Node root)
     {
