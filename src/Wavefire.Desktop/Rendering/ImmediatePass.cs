@@ -9,15 +9,10 @@ namespace Wavefire.Desktop.Rendering;
 /// <remarks>Everything goes out as quads (a disc as a fan two slices a quad), so a crowd's shadows cost few vertices.</remarks>
 public static class ImmediatePass
 {
-    private const int MinRoundSegments = 8;
-    private const int MaxRoundSegments = 28;
 
-    // How far a round sprite's chords may stray inside its true edge, in pixels.
-    private const float RoundTolerancePx = 0.3f;
-    private const float RingInner = 0.78f;
 
-    /// <summary>Draws the world's active lines and the <paramref name="sprites"/> in view, seen from <paramref name="eye"/> along <paramref name="cameraRotation"/>; a unit at distance one spans <paramref name="pixelsPerUnit"/> pixels.</summary>
-    public static void Draw(World world, IReadOnlyList<SpriteRenderer> sprites, Vector3 eye, Quaternion cameraRotation, float pixelsPerUnit)
+    /// <summary>Draws the world's active lines and the <paramref name="sprites"/> in view, seen from <paramref name="eye"/> along <paramref name="cameraRotation"/>; round ones from <paramref name="images"/>.</summary>
+    public static void Draw(World world, IReadOnlyList<SpriteRenderer> sprites, Vector3 eye, Quaternion cameraRotation, RoundSpriteImages images)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(sprites);
@@ -25,7 +20,8 @@ public static class ImmediatePass
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        var view = new SpriteView(eye, cameraRotation, pixelsPerUnit);
+        ArgumentNullException.ThrowIfNull(images);
+        var view = new SpriteView(cameraRotation, images);
         DrawSprites(sprites, view, onTop: false);
 
         IReadOnlyList<LineRenderer> lines = world.Rendering.Lines;
@@ -45,20 +41,6 @@ public static class ImmediatePass
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    /// <summary>The fewest sides (even, 8 to 28) a disc <paramref name="radiusPx"/> pixels across the middle needs to stay within a third of a pixel of a true circle.</summary>
-    internal static int RoundSegmentsFor(float radiusPx)
-    {
-        for (int n = MinRoundSegments; n < MaxRoundSegments; n += 2)
-        {
-            if (radiusPx * (1f - MathF.Cos(MathF.PI / n)) <= RoundTolerancePx)
-            {
-                return n;
-            }
-        }
-
-        return MaxRoundSegments;
     }
 
     private static void DrawSprites(IReadOnlyList<SpriteRenderer> sprites, in SpriteView view, bool onTop)
@@ -117,16 +99,16 @@ public static class ImmediatePass
             up = new Vector3(m.M21, m.M22, m.M23);
         }
 
+        if (sprite.Shape is SpriteShape.Circle or SpriteShape.Ring)
+        {
+            Picture(sprite.Shape == SpriteShape.Circle ? view.Images.Disc : view.Images.Ring, sprite.Color, centre, right * 0.5f, up * 0.5f);
+            return;
+        }
+
         BeginQuads();
         Color(sprite.Color);
         switch (sprite.Shape)
         {
-            case SpriteShape.Circle:
-                Round(centre, right, up, 0f, view.Segments(centre, right, up));
-                break;
-            case SpriteShape.Ring:
-                Round(centre, right, up, RingInner, view.Segments(centre, right, up));
-                break;
             case SpriteShape.Arrow:
                 Arrow(centre, right, up);
                 break;
@@ -139,24 +121,23 @@ public static class ImmediatePass
         Rlgl.SetTexture(0);
     }
 
-    private static void Round(Vector3 centre, Vector3 right, Vector3 up, float inner, int segments)
+    private static void Picture(Texture2D picture, PColor color, Vector3 centre, Vector3 halfRight, Vector3 halfUp)
     {
-        if (inner <= 0f)
-        {
-            for (int s = 0; s < segments; s += 2)
-            {
-                Quad(centre, centre + Edge(right, up, s, segments), centre + Edge(right, up, s + 1, segments), centre + Edge(right, up, s + 2, segments));
-            }
+        Rlgl.SetTexture(picture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Color(color);
+        Corner(0f, 0f, centre - halfRight - halfUp);
+        Corner(1f, 0f, centre + halfRight - halfUp);
+        Corner(1f, 1f, centre + halfRight + halfUp);
+        Corner(0f, 1f, centre - halfRight + halfUp);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 
-            return;
-        }
-
-        for (int s = 0; s < segments; s++)
-        {
-            Vector3 d0 = Edge(right, up, s, segments);
-            Vector3 d1 = Edge(right, up, s + 1, segments);
-            Quad(centre + (d0 * inner), centre + d0, centre + d1, centre + (d1 * inner));
-        }
+    private static void Corner(float u, float v, Vector3 at)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(at.X, at.Y, at.Z);
     }
 
     private static void Arrow(Vector3 centre, Vector3 right, Vector3 up)
@@ -164,12 +145,6 @@ public static class ImmediatePass
         Vector3 shaft = right * 0.18f;
         Quad(centre - shaft - (up * 0.5f), centre + shaft - (up * 0.5f), centre + shaft, centre - shaft);
         Triangle(centre - (right * 0.45f), centre + (right * 0.45f), centre + (up * 0.5f));
-    }
-
-    private static Vector3 Edge(Vector3 right, Vector3 up, int segment, int segments)
-    {
-        float a = 2f * MathF.PI * segment / segments;
-        return ((right * MathF.Cos(a)) + (up * MathF.Sin(a))) * 0.5f;
     }
 
     private static void Color(PColor c)
@@ -196,14 +171,6 @@ public static class ImmediatePass
     /// <summary>A lone triangle as a quad whose last corner repeats.</summary>
     private static void Triangle(Vector3 a, Vector3 b, Vector3 c) => Quad(a, b, c, c);
 
-    /// <summary>Where the sprites are seen from, and how many pixels a unit at distance one spans.</summary>
-    private readonly record struct SpriteView(Vector3 Eye, Quaternion Rotation, float PixelsPerUnit)
-    {
-        /// <summary>The sides a round sprite needs at its size on screen.</summary>
-        public int Segments(Vector3 centre, Vector3 right, Vector3 up)
-        {
-            float half = 0.5f * MathF.Sqrt(MathF.Max(right.LengthSquared(), up.LengthSquared()));
-            return RoundSegmentsFor(half * PixelsPerUnit / MathF.Max(Vector3.Distance(Eye, centre), 0.01f));
-        }
-    }
+    /// <summary>How the camera turns billboards, and the pictures round sprites are drawn from.</summary>
+    private readonly record struct SpriteView(Quaternion Rotation, RoundSpriteImages Images);
 }

@@ -27,6 +27,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly WorldTextPass _textPass;
     private readonly CanvasPass _canvasPass;
     private readonly PanelCover _cover = new();
+    private readonly RoundSpriteImages _roundSprites = new();
     private bool _failureLogged;
 
     // Any valid raylib camera: BeginMode3D only sets up the state whose matrices are replaced right after.
@@ -117,7 +118,7 @@ public sealed class WorldRenderer : IDisposable
         t = parts.Record(FramePart.Particles, t);
         Rlgl.SetCullFace(CullBack);
         float pixelsPerUnit = world.Screen.Height * 0.5f / MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
-        ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation, pixelsPerUnit);
+        ImmediatePass.Draw(world, _visible.Sprites, camera.Node.Position, camera.Node.Rotation, _roundSprites);
         Raylib.EndMode3D();
         t = parts.Record(FramePart.Sprites, t);
 
@@ -141,6 +142,7 @@ public sealed class WorldRenderer : IDisposable
         _particlePass.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
+        _roundSprites.Dispose();
     }
 
     private static FrameLighting Lighting(World world, Camera camera)
