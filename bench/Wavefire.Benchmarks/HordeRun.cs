@@ -47,6 +47,9 @@ internal sealed class HordeRun
         }
     }
 
+    /// <summary>The fight's world.</summary>
+    public World World => _world;
+
     /// <summary>The fight.</summary>
     public HordeFight Fight => _fight;
 

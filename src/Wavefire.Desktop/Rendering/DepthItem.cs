@@ -7,6 +7,6 @@ namespace Wavefire.Desktop.Rendering;
 /// <param name="Renderer">The renderer.</param>
 public readonly record struct DepthItem(float Depth, Renderer Renderer)
 {
-    /// <summary>Orders far items first; one shared instance so sorting allocates nothing.</summary>
-    public static IComparer<DepthItem> FarFirst { get; } = Comparer<DepthItem>.Create(static (a, b) => b.Depth.CompareTo(a.Depth));
+    /// <summary>Orders far items first; kept once, and sorted through a span, so sorting allocates nothing.</summary>
+    public static Comparison<DepthItem> FarFirst { get; } = static (a, b) => b.Depth.CompareTo(a.Depth);
 }

@@ -157,7 +157,8 @@ public sealed class VisibleSet
             }
         }
 
-        _transparent.Sort(DepthItem.FarFirst);
+        // Sorting the span with a kept delegate: a list sorted by a comparer makes a new delegate every time.
+        CollectionsMarshal.AsSpan(_transparent).Sort(DepthItem.FarFirst);
     }
 
     private MeshBatch BatchFor(BatchKey key)

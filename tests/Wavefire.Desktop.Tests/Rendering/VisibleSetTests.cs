@@ -182,6 +182,29 @@ public sealed class VisibleSetTests : IDisposable
     }
 
     [Fact]
+    public void Gathering_a_frame_again_allocates_nothing()
+    {
+        var glass = new Material("Glass", new Color(1f, 1f, 1f, 0.5f));
+        for (int i = 0; i < 4; i++)
+        {
+            Mesh(PrimitiveShape.Cube, new Vector3(i, 0f, 8f + i), glass);
+            Mesh(PrimitiveShape.Sphere, new Vector3(-i, 1f, 9f), Red);
+            Mesh(PrimitiveShape.Cylinder, new Vector3(i, -1f, 10f), Red);
+        }
+
+        Gather();
+        Gather();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            Gather();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(4, _visible.Transparent.Count);
+    }
+
+    [Fact]
     public void A_batch_keeps_each_members_placement()
     {
         Mesh(PrimitiveShape.Cube, new Vector3(1f, 2f, 10f), Red);
