@@ -67,6 +67,7 @@ internal sealed class FlowField
             _distance = new int[count];
             _direction = new byte[count];
             _stamp = new int[count];
+            _queue.Reserve(count);
             _current = 0;
         }
 
@@ -94,11 +95,6 @@ internal sealed class FlowField
         while (!_queue.IsEmpty && _queue.MinDistance < DistanceSoFar(cell))
         {
             _queue.TryPop(out int current, out int d);
-            if (d != _distance[current])
-            {
-                continue;
-            }
-
             int moves = grid.Moves(current);
             for (int k = 0; moves != 0; k++, moves >>= 1)
             {
@@ -109,10 +105,20 @@ internal sealed class FlowField
 
                 int neighbour = current + _offset[k];
                 int candidate = d + (k >= 4 ? DiagonalCost : StraightCost);
-                if (candidate < DistanceSoFar(neighbour))
+                int known = DistanceSoFar(neighbour);
+                if (candidate < known)
                 {
+                    // A reached cell that can still get nearer has not been settled, so it is pending.
+                    if (known == int.MaxValue)
+                    {
+                        _queue.Push(neighbour, candidate);
+                    }
+                    else
+                    {
+                        _queue.Lower(neighbour, known, candidate);
+                    }
+
                     Reach(neighbour, candidate, (byte)NavGrid.Reverse(k));
-                    _queue.Push(neighbour, candidate);
                 }
             }
         }

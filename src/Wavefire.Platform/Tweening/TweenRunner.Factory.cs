@@ -20,6 +20,11 @@ public sealed partial class TweenRunner
     public Tween MoveY(Node node, float end, float duration, Tween? reuse) =>
         Reused(reuse, TweenProperty.PositionAxis, Checked(node), duration, new Vector4(end, 0, 0, 0), 1);
 
+    /// <summary>Moves a node's world Y to <paramref name="end"/> in a tween the runner takes back once it has ended, so that fire-and-forget tweens made again and again allocate nothing.</summary>
+    /// <remarks>Set its options in the statement that makes it and keep no handle: once ended, the tween may become any later one.</remarks>
+    public Tween MoveYPooled(Node node, float end, float duration) =>
+        Add(Spare(TweenProperty.PositionAxis, Checked(node), duration, new Vector4(end, 0, 0, 0), 1));
+
     /// <summary>Moves a node's world Z to <paramref name="end"/>, leaving the other axes free.</summary>
     public Tween MoveZ(Node node, float end, float duration) => AxisTween(TweenProperty.PositionAxis, node, 2, end, duration);
 
@@ -128,6 +133,18 @@ public sealed partial class TweenRunner
         reuse.Init(property, node, duration, end, axis, euler);
         _targets.Add(reuse);
         return reuse;
+    }
+
+    /// <summary>A tween handed back earlier remade as a new one, or a new one that will be handed back when it ends.</summary>
+    private Tween Spare(TweenProperty property, Node node, float duration, Vector4 end, int axis)
+    {
+        if (_spare.TryPop(out Tween? spare))
+        {
+            spare.Init(property, node, duration, end, axis, euler: false);
+            return spare;
+        }
+
+        return new Tween(property, node, duration, end, axis) { Pooled = true };
     }
 
     private static Node Checked(Node node)

@@ -12,6 +12,7 @@ public sealed partial class TweenRunner
     private readonly World _world;
     private readonly List<Tween> _tweens = [];
     private readonly TweenTargets _targets = new();
+    private readonly Stack<Tween> _spare = new();
     private bool _updating;
 
     internal TweenRunner(World world)
@@ -88,6 +89,11 @@ public sealed partial class TweenRunner
             {
                 t.Listed = false;
                 _targets.Remove(t);
+                if (t.Pooled)
+                {
+                    t.Forget();
+                    _spare.Push(t);
+                }
             }
         }
 
