@@ -55,21 +55,26 @@ internal sealed class FlowField
         return d == NoDirection ? -1 : cell + _offset[d];
     }
 
+    /// <summary>Makes room for grids of up to <paramref name="cells"/> cells.</summary>
+    public void Reserve(int cells)
+    {
+        if (_distance.Length < cells)
+        {
+            _distance = new int[cells];
+            _direction = new byte[cells];
+            _stamp = new int[cells];
+            _queue.Reserve(cells);
+            _current = 0;
+        }
+    }
+
     /// <summary>Starts the field toward <paramref name="goal"/> on the grid's current bake.</summary>
     public void Start(NavGrid grid, int goal)
     {
         Grid = grid;
         Goal = goal;
         GridVersion = grid.Version;
-        int count = grid.CellCount;
-        if (_distance.Length < count)
-        {
-            _distance = new int[count];
-            _direction = new byte[count];
-            _stamp = new int[count];
-            _queue.Reserve(count);
-            _current = 0;
-        }
+        Reserve(grid.CellCount);
 
         if (_current == int.MaxValue)
         {

@@ -7,7 +7,7 @@ public sealed partial class TweenRunner
 {
     /// <summary>Moves a node's world position to <paramref name="end"/>.</summary>
     public Tween Move(Node node, Vector3 end, float duration) =>
-        Add(new Tween(TweenProperty.Position, Checked(node), duration, new Vector4(end, 0)));
+        AddNew(new Tween(TweenProperty.Position, Checked(node), duration, new Vector4(end, 0)));
 
     /// <summary>Moves a node's world X to <paramref name="end"/>, leaving the other axes free.</summary>
     public Tween MoveX(Node node, float end, float duration) => AxisTween(TweenProperty.PositionAxis, node, 0, end, duration);
@@ -30,7 +30,7 @@ public sealed partial class TweenRunner
 
     /// <summary>Moves a node's local position to <paramref name="end"/>.</summary>
     public Tween LocalMove(Node node, Vector3 end, float duration) =>
-        Add(new Tween(TweenProperty.LocalPosition, Checked(node), duration, new Vector4(end, 0)));
+        AddNew(new Tween(TweenProperty.LocalPosition, Checked(node), duration, new Vector4(end, 0)));
 
     /// <summary>Moves a node's local X to <paramref name="end"/>, leaving the other axes free.</summary>
     public Tween LocalMoveX(Node node, float end, float duration) => AxisTween(TweenProperty.LocalPositionAxis, node, 0, end, duration);
@@ -48,19 +48,19 @@ public sealed partial class TweenRunner
 
     /// <summary>Turns a node's world rotation to <paramref name="end"/> the shorter way; relative, to start × end.</summary>
     public Tween Rotate(Node node, Quaternion end, float duration) =>
-        Add(new Tween(TweenProperty.Rotation, Checked(node), duration, QuaternionValue(end)));
+        AddNew(new Tween(TweenProperty.Rotation, Checked(node), duration, QuaternionValue(end)));
 
     /// <summary>Turns a node's world rotation to Euler angles in degrees the shorter way; relative, spins by the angles (360 is a full turn).</summary>
     public Tween Rotate(Node node, Vector3 eulerDegrees, float duration) =>
-        Add(new Tween(TweenProperty.Rotation, Checked(node), duration, new Vector4(eulerDegrees, 0), euler: true));
+        AddNew(new Tween(TweenProperty.Rotation, Checked(node), duration, new Vector4(eulerDegrees, 0), euler: true));
 
     /// <summary>Turns a node's local rotation to <paramref name="end"/> the shorter way; relative, to start × end.</summary>
     public Tween LocalRotate(Node node, Quaternion end, float duration) =>
-        Add(new Tween(TweenProperty.LocalRotation, Checked(node), duration, QuaternionValue(end)));
+        AddNew(new Tween(TweenProperty.LocalRotation, Checked(node), duration, QuaternionValue(end)));
 
     /// <summary>Turns a node's local rotation to Euler angles in degrees the shorter way; relative, spins by the angles.</summary>
     public Tween LocalRotate(Node node, Vector3 eulerDegrees, float duration) =>
-        Add(new Tween(TweenProperty.LocalRotation, Checked(node), duration, new Vector4(eulerDegrees, 0), euler: true));
+        AddNew(new Tween(TweenProperty.LocalRotation, Checked(node), duration, new Vector4(eulerDegrees, 0), euler: true));
 
     /// <summary>Turns a node's local rotation to Euler angles in the ended tween <paramref name="reuse"/> when it can be reused.</summary>
     /// <returns>The tween: <paramref name="reuse"/> when it had ended, else a new one.</returns>
@@ -69,7 +69,7 @@ public sealed partial class TweenRunner
 
     /// <summary>Scales a node's local scale to <paramref name="end"/>.</summary>
     public Tween Scale(Node node, Vector3 end, float duration) =>
-        Add(new Tween(TweenProperty.LocalScale, Checked(node), duration, new Vector4(end, 0)));
+        AddNew(new Tween(TweenProperty.LocalScale, Checked(node), duration, new Vector4(end, 0)));
 
     /// <summary>Scales a node's local scale to <paramref name="end"/> in the ended tween <paramref name="reuse"/> when it can be reused.</summary>
     /// <returns>The tween: <paramref name="reuse"/> when it had ended, else a new one.</returns>
@@ -95,7 +95,7 @@ public sealed partial class TweenRunner
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return Add(new Tween(getter, setter, end, duration, target));
+        return AddNew(new Tween(getter, setter, end, duration, target));
     }
 
     /// <summary>Drives a colour (red, green, blue, alpha in 0..1) through a getter and a setter.</summary>
@@ -108,11 +108,11 @@ public sealed partial class TweenRunner
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        return Add(new Tween(getter, setter, end, duration, target));
+        return AddNew(new Tween(getter, setter, end, duration, target));
     }
 
     private Tween AxisTween(TweenProperty property, Node node, int axis, float end, float duration) =>
-        Add(new Tween(property, Checked(node), duration, new Vector4(end, 0, 0, 0), axis));
+        AddNew(new Tween(property, Checked(node), duration, new Vector4(end, 0, 0, 0), axis));
 
     /// <summary>A node tween made in <paramref name="reuse"/> when that one has ended, else a new one.</summary>
     /// <remarks>An ended tween still in the list is remade where it stands, except during the update, whose new tweens wait for the next one.</remarks>
@@ -120,7 +120,7 @@ public sealed partial class TweenRunner
     {
         if (reuse is not { IsActive: false } || (reuse.Listed && _updating))
         {
-            return Add(new Tween(property, node, duration, end, axis, euler));
+            return AddNew(new Tween(property, node, duration, end, axis, euler));
         }
 
         if (!reuse.Listed)
@@ -144,6 +144,7 @@ public sealed partial class TweenRunner
             return spare;
         }
 
+        Made++;
         return new Tween(property, node, duration, end, axis) { Pooled = true };
     }
 

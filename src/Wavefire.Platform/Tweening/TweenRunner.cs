@@ -20,6 +20,9 @@ public sealed partial class TweenRunner
         _world = world;
     }
 
+    /// <summary>How many tweens have been allocated: past warm-up it moves only when more run at once than ever before and no ended one is at hand.</summary>
+    public int Made { get; private set; }
+
     /// <summary>The number of tweens still running.</summary>
     public int Count
     {
@@ -119,6 +122,12 @@ public sealed partial class TweenRunner
             _world.Log.Error($"tween on {Log.Describe(t.Target)} failed: {e}");
             t.Kill();
         }
+    }
+
+    private Tween AddNew(Tween t)
+    {
+        Made++;
+        return Add(t);
     }
 
     private Tween Add(Tween t)
