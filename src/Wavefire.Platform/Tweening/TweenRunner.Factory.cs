@@ -144,7 +144,9 @@ public sealed partial class TweenRunner
             return spare;
         }
 
+        // Room for every pooled tween to come back at once, made now rather than when the spares peak.
         Made++;
+        _spare.EnsureCapacity(++_pooled);
         return new Tween(property, node, duration, end, axis) { Pooled = true };
     }
 

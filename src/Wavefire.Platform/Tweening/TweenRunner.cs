@@ -13,6 +13,7 @@ public sealed partial class TweenRunner
     private readonly List<Tween> _tweens = [];
     private readonly TweenTargets _targets = new();
     private readonly Stack<Tween> _spare = new();
+    private int _pooled;
     private bool _updating;
 
     internal TweenRunner(World world)

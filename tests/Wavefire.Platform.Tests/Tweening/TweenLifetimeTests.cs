@@ -113,6 +113,29 @@ public sealed class TweenLifetimeTests
         Assert.Equal(0, _world.Tweens.Count);
     }
 
+    /// <summary>More pooled tweens ending together than ever before are taken back without allocating: room for them was made as they were made.</summary>
+    [Fact]
+    public void PooledTweensEndingTogetherAreTakenBackWithoutAllocating()
+    {
+        var node = new Node(_world, "Sinking");
+        long lastDrop = -1;
+        for (int batch = 1; batch <= 2; batch++)
+        {
+            for (int i = 0; i < 64 * batch; i++)
+            {
+                _world.Tweens.MoveYPooled(node, -2f, 0.04f);
+            }
+
+            // They end, and are taken back, in the second step.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _world.Steps(2);
+            lastDrop = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, _world.Tweens.Count);
+        }
+
+        Assert.Equal(0, lastDrop);
+    }
+
     [Fact]
     public void KillWithCompleteJumpsToTheEndAndRunsTheCallback()
     {
