@@ -11,7 +11,7 @@ public sealed class HordeStepAllocationTests : IDisposable
 
     private const long SaveBytes = 2048;
 
-    // Now and then a part of a clone made earlier is first used and allocates once (a step or two in 400, a few hundred bytes).
+    // A step or two in 400 still make one small object (about 160 B) in the frame's routines or animation.
     private const int FirstUseSteps = 2;
     private const long FirstUseBytes = 256;
     private readonly string _data;
