@@ -5,8 +5,9 @@ namespace Wavefire.Benchmarks;
 
 /// <summary>A quick horde report: each case warmed up, then timed frame by frame with a stopwatch; median, 95th percentile and bytes per frame.</summary>
 /// <remarks>
-/// Bytes are also given for the frames in which no pool grew (nothing was cloned), with the number of
-/// frames in which one did: a crowd whose kill rate reaches a new peak still clones enemies and effects.
+/// Bytes are also given for the frames in which no pool grew (nothing was cloned, no tween was made),
+/// with the number of frames in which one did: a crowd whose kill rate reaches a new peak still clones
+/// enemies and effects, and more enemies sinking at once than ever before need more tweens.
 /// </remarks>
 internal static class HordeReport
 {
@@ -69,14 +70,14 @@ internal static class HordeReport
         int grown = 0;
         for (int i = 0; i < measuredFrames; i++)
         {
-            int clones = run.Clones;
+            int grownBefore = run.Grown;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             run.Step();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             long frame = GC.GetAllocatedBytesForCurrentThread() - before;
             bytes += frame;
-            if (run.Clones == clones)
+            if (run.Grown == grownBefore)
             {
                 steadyBytes += frame;
             }

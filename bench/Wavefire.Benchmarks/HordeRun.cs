@@ -53,8 +53,8 @@ internal sealed class HordeRun
     /// <summary>The fight.</summary>
     public HordeFight Fight => _fight;
 
-    /// <summary>How many subtrees the world has cloned: it grows only while a pool grows past a new peak.</summary>
-    public int Clones => _world.ClonesMade;
+    /// <summary>How many subtrees the world has cloned and tweens it has made: it moves only while a pool grows past a new peak.</summary>
+    public int Grown => _world.ClonesMade + _world.Tweens.Made;
 
     /// <summary>One frame of 0.02 s (one physics step); a full-screen ad is closed as a player would close it.</summary>
     public void Step()

@@ -16,9 +16,6 @@ public class EnemiesReciver : DameReciver
     /// <summary>Set once the death sound and drop roll have run for the current life.</summary>
     public bool DropGate;
 
-    [NonSerialized]
-    private readonly List<Tween> _sinks = [];
-
     /// <summary>Refills health and brings every part of the enemy back: children, attacks, volumes, agent, model.</summary>
     public override void ReBorn()
     {
@@ -109,20 +106,8 @@ public class EnemiesReciver : DameReciver
         }
     }
 
-    /// <summary>Starts one sinking tween, in one of this enemy's ended ones when there is one.</summary>
-    private void Sink(Node model)
-    {
-        for (int i = 0; i < _sinks.Count; i++)
-        {
-            if (!_sinks[i].IsActive)
-            {
-                _sinks[i] = model.TweenMoveY(-SinkDepth, 1, _sinks[i]).SetRelative().SetEase(Ease.Linear);
-                return;
-            }
-        }
-
-        _sinks.Add(model.TweenMoveY(-SinkDepth, 1, null).SetRelative().SetEase(Ease.Linear));
-    }
+    /// <summary>Starts one sinking tween, in one the tweens hand back once it ends: a crowd's deaths then sink their models without allocating.</summary>
+    private static void Sink(Node model) => model.TweenMoveYPooled(-SinkDepth, 1).SetRelative().SetEase(Ease.Linear);
 
     /// <summary>Leaves the death effect and stops the enemy chasing, attacking and being hit.</summary>
     private void Silence()

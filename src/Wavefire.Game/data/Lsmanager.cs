@@ -27,6 +27,12 @@ public class Lsmanager : MyBehaviour
     [NonSerialized]
     private float _lastSave = float.NegativeInfinity;
 
+    [NonSerialized]
+    private readonly ProgressBytes _bytes = new();
+
+    [NonSerialized]
+    private string? _path;
+
     /// <summary>The live instance, or null.</summary>
     public static Lsmanager? Instance => SingletonRule.Live(instance);
 
@@ -45,7 +51,7 @@ public class Lsmanager : MyBehaviour
             return;
         }
 
-        string path = World.Storage.PathOf(FileName);
+        string path = _path ??= World.Storage.PathOf(FileName);
         if (UnreadableSave != null)
         {
             if (!_toldNotSaving)
@@ -57,9 +63,9 @@ public class Lsmanager : MyBehaviour
             return;
         }
 
-        if (World.Storage.WriteAllTextAtomic(FileName, ProgressFile.Write(store)))
+        if (World.Storage.WriteAllBytesAtomic(FileName, _bytes.Write(store)))
         {
-            Log.Info("Data saved to: " + path);
+            Log.Info($"Data saved to: {path}");
         }
     }
 

@@ -14,72 +14,81 @@ public static class ProgressFile
         var buffer = new ArrayBufferWriter<byte>(1024);
         using (var w = new Utf8JsonWriter(buffer))
         {
+            WriteTo(w, store);
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    /// <summary>Writes the store as compact JSON, keys in the store's field order, and flushes <paramref name="w"/>.</summary>
+    public static void WriteTo(Utf8JsonWriter w, DataManager store)
+    {
+        ArgumentNullException.ThrowIfNull(w);
+        ArgumentNullException.ThrowIfNull(store);
+        w.WriteStartObject();
+        w.WriteNumber("Coin", store.Coin);
+        w.WriteString("CurrentMap", store.CurrentMap);
+        w.WriteString("CurrentModelName", store.CurrentModelName);
+        w.WriteString("CurrentGunName", store.CurrentGunName);
+        w.WriteNumber("CurrentLevel", store.CurrentLevel);
+        w.WriteNumber("TutorialLevel", store.TutorialLevel);
+        w.WriteBoolean("GamePlayMode", store.GamePlayMode);
+        w.WriteNumber("MusicVolume", Finite(store.MusicVolume));
+        w.WriteNumber("SoundEffectVolume", Finite(store.SoundEffectVolume));
+        w.WriteBoolean("CanshowDailyReward", store.CanshowDailyReward);
+        w.WriteBoolean("FistCamMove", store.FistCamMove);
+        w.WriteString("LastTime", store.LastTime);
+        w.WriteStartArray("ListUpGradeAbleData");
+        foreach (DataManager.UpgradeableData group in store.ListUpGradeAbleData)
+        {
             w.WriteStartObject();
-            w.WriteNumber("Coin", store.Coin);
-            w.WriteString("CurrentMap", store.CurrentMap);
-            w.WriteString("CurrentModelName", store.CurrentModelName);
-            w.WriteString("CurrentGunName", store.CurrentGunName);
-            w.WriteNumber("CurrentLevel", store.CurrentLevel);
-            w.WriteNumber("TutorialLevel", store.TutorialLevel);
-            w.WriteBoolean("GamePlayMode", store.GamePlayMode);
-            w.WriteNumber("MusicVolume", Finite(store.MusicVolume));
-            w.WriteNumber("SoundEffectVolume", Finite(store.SoundEffectVolume));
-            w.WriteBoolean("CanshowDailyReward", store.CanshowDailyReward);
-            w.WriteBoolean("FistCamMove", store.FistCamMove);
-            w.WriteString("LastTime", store.LastTime);
-            w.WriteStartArray("ListUpGradeAbleData");
-            foreach (DataManager.UpgradeableData group in store.ListUpGradeAbleData)
+            w.WriteStartArray("ListUpdate");
+            foreach (DataManager.UpgradeableData.element e in group.ListUpdate)
             {
                 w.WriteStartObject();
-                w.WriteStartArray("ListUpdate");
-                foreach (DataManager.UpgradeableData.element e in group.ListUpdate)
-                {
-                    w.WriteStartObject();
-                    w.WriteString("Name", e.Name);
-                    w.WriteNumber("CurrentUpgrade", e.CurrentUpgrade);
-                    w.WriteEndObject();
-                }
-
-                w.WriteEndArray();
+                w.WriteString("Name", e.Name);
+                w.WriteNumber("CurrentUpgrade", e.CurrentUpgrade);
                 w.WriteEndObject();
             }
 
-            w.WriteEndArray();
-            w.WriteStartArray("ListDropItemData");
-            foreach (DataManager.DropItemData d in store.ListDropItemData)
-            {
-                w.WriteStartObject();
-                w.WriteString("Name", d.Name);
-                w.WriteNumber("CurrentUpgrade", d.CurrentUpgrade);
-                w.WriteEndObject();
-            }
-
-            w.WriteEndArray();
-            w.WriteStartArray("ListShopData");
-            foreach (DataManager.ShopData s in store.ListShopData)
-            {
-                w.WriteStartObject();
-                w.WriteString("Name", s.Name);
-                w.WriteNumber("Cost", s.Cost);
-                w.WriteBoolean("Available", s.Available);
-                w.WriteEndObject();
-            }
-
-            w.WriteEndArray();
-
-            // Asset references mean nothing outside the running program; the reader ignores them.
-            w.WriteStartObject("ShopSO");
-            w.WriteEndObject();
-            w.WriteStartArray("ListEnemieSO");
-            w.WriteEndArray();
-            w.WriteStartArray("ListCostSO");
-            w.WriteEndArray();
-            w.WriteStartArray("ListDropItemSO");
             w.WriteEndArray();
             w.WriteEndObject();
         }
 
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        w.WriteEndArray();
+        w.WriteStartArray("ListDropItemData");
+        foreach (DataManager.DropItemData d in store.ListDropItemData)
+        {
+            w.WriteStartObject();
+            w.WriteString("Name", d.Name);
+            w.WriteNumber("CurrentUpgrade", d.CurrentUpgrade);
+            w.WriteEndObject();
+        }
+
+        w.WriteEndArray();
+        w.WriteStartArray("ListShopData");
+        foreach (DataManager.ShopData s in store.ListShopData)
+        {
+            w.WriteStartObject();
+            w.WriteString("Name", s.Name);
+            w.WriteNumber("Cost", s.Cost);
+            w.WriteBoolean("Available", s.Available);
+            w.WriteEndObject();
+        }
+
+        w.WriteEndArray();
+
+        // Asset references mean nothing outside the running program; the reader ignores them.
+        w.WriteStartObject("ShopSO");
+        w.WriteEndObject();
+        w.WriteStartArray("ListEnemieSO");
+        w.WriteEndArray();
+        w.WriteStartArray("ListCostSO");
+        w.WriteEndArray();
+        w.WriteStartArray("ListDropItemSO");
+        w.WriteEndArray();
+        w.WriteEndObject();
+        w.Flush();
     }
 
     /// <remarks>JSON has no NaN or infinity; a volume that is not a number saves as silence.</remarks>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Wavefire.Platform.Ui;
 
 namespace Wavefire.Game;
@@ -26,7 +25,7 @@ public class UICoin : MyBehaviour
     protected virtual void LoadCoins() => Gold ??= Node.GetComponent<Text>();
 
     /// <inheritdoc/>
-    /// <remarks>The string is rebuilt only when the balance changed.</remarks>
+    /// <remarks>The label is given the balance only when it changed, as a number it turns into text when drawn.</remarks>
     protected override void OnPhysicsStep()
     {
         DataManager? store = DataManager.Instance;
@@ -36,6 +35,6 @@ public class UICoin : MyBehaviour
         }
 
         _shown = store.Coin;
-        Gold.Value = store.Coin.ToString(CultureInfo.InvariantCulture);
+        Gold.SetNumber(store.Coin);
     }
 }

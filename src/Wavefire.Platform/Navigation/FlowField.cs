@@ -55,20 +55,26 @@ internal sealed class FlowField
         return d == NoDirection ? -1 : cell + _offset[d];
     }
 
+    /// <summary>Makes room for grids of up to <paramref name="cells"/> cells.</summary>
+    public void Reserve(int cells)
+    {
+        if (_distance.Length < cells)
+        {
+            _distance = new int[cells];
+            _direction = new byte[cells];
+            _stamp = new int[cells];
+            _queue.Reserve(cells);
+            _current = 0;
+        }
+    }
+
     /// <summary>Starts the field toward <paramref name="goal"/> on the grid's current bake.</summary>
     public void Start(NavGrid grid, int goal)
     {
         Grid = grid;
         Goal = goal;
         GridVersion = grid.Version;
-        int count = grid.CellCount;
-        if (_distance.Length < count)
-        {
-            _distance = new int[count];
-            _direction = new byte[count];
-            _stamp = new int[count];
-            _current = 0;
-        }
+        Reserve(grid.CellCount);
 
         if (_current == int.MaxValue)
         {
@@ -94,11 +100,6 @@ internal sealed class FlowField
         while (!_queue.IsEmpty && _queue.MinDistance < DistanceSoFar(cell))
         {
             _queue.TryPop(out int current, out int d);
-            if (d != _distance[current])
-            {
-                continue;
-            }
-
             int moves = grid.Moves(current);
             for (int k = 0; moves != 0; k++, moves >>= 1)
             {
@@ -109,10 +110,20 @@ internal sealed class FlowField
 
                 int neighbour = current + _offset[k];
                 int candidate = d + (k >= 4 ? DiagonalCost : StraightCost);
-                if (candidate < DistanceSoFar(neighbour))
+                int known = DistanceSoFar(neighbour);
+                if (candidate < known)
                 {
+                    // A reached cell that can still get nearer has not been settled, so it is pending.
+                    if (known == int.MaxValue)
+                    {
+                        _queue.Push(neighbour, candidate);
+                    }
+                    else
+                    {
+                        _queue.Lower(neighbour, known, candidate);
+                    }
+
                     Reach(neighbour, candidate, (byte)NavGrid.Reverse(k));
-                    _queue.Push(neighbour, candidate);
                 }
             }
         }

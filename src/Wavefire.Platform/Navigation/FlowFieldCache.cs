@@ -2,9 +2,11 @@ namespace Wavefire.Platform.Navigation;
 
 /// <summary>The recently used flow fields, shared by every agent heading for the same cell of the same surface.</summary>
 /// <remarks>
-/// A field in use during the current step is not evicted, so the cache grows while more distinct
-/// goals are in play at once (up to <see cref="SoftLimit"/>, past which the oldest is rebuilt anyway);
-/// otherwise the least recently used field's arrays are reused.
+/// A field in use during the current step is not evicted, so the cache holds up to
+/// <see cref="SoftLimit"/> fields for as many distinct goals in play at once (past that the oldest is
+/// rebuilt anyway); otherwise the least recently used field's arrays are reused. All of them are made,
+/// with arrays for the grid, when the first one is needed: a crowd whose goals spread wider than ever
+/// before then takes a field that is already there instead of allocating one mid-fight.
 /// </remarks>
 internal sealed class FlowFieldCache
 {
@@ -33,10 +35,16 @@ internal sealed class FlowFieldCache
             }
         }
 
-        if (oldest == null || (oldest.LastUsed == step && _fields.Count < SoftLimit))
+        if (oldest == null)
         {
-            oldest = new FlowField();
-            _fields.Add(oldest);
+            for (int i = 0; i < SoftLimit; i++)
+            {
+                var field = new FlowField();
+                field.Reserve(grid.CellCount);
+                _fields.Add(field);
+            }
+
+            oldest = _fields[0];
         }
 
         oldest.Start(grid, goal);

@@ -90,6 +90,9 @@ public sealed class DataStorage
         return Check(name) && WriteAtomic(name, Utf8.GetBytes(text));
     }
 
+    /// <summary>Replaces the file with <paramref name="content"/> all at once, as <see cref="WriteAllTextAtomic"/> does with text.</summary>
+    public bool WriteAllBytesAtomic(string name, ReadOnlySpan<byte> content) => Check(name) && WriteAtomic(name, content);
+
     /// <summary>Keeps a copy of a damaged file as "NAME.broken-TIME" and drops all but the newest few such copies.</summary>
     /// <returns>The full path of the copy, or null when it could not be made (one error logged).</returns>
     public string? KeepAside(string name)
@@ -173,7 +176,7 @@ public sealed class DataStorage
         }
     }
 
-    private bool WriteAtomic(string name, byte[] content)
+    private bool WriteAtomic(string name, ReadOnlySpan<byte> content)
     {
         string target = PathOf(name);
         string temp = PathOf($".{name}.{Guid.NewGuid():N}.tmp");
@@ -183,7 +186,8 @@ public sealed class DataStorage
             Directory.CreateDirectory(Folder);
 
             // CreateNew fails on anything already there, a planted link included, instead of following it.
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            // Unbuffered: the content is written in one call, so a buffer would only be copied through.
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 tempCreated = true;
                 stream.Write(content);

@@ -17,6 +17,9 @@ public static class NodeTweens
     /// <summary>Moves the node's world Y to <paramref name="end"/> in the ended tween <paramref name="reuse"/> when it can be reused.</summary>
     public static Tween TweenMoveY(this Node node, float end, float duration, Tween? reuse) => Runner(node).MoveY(node, end, duration, reuse);
 
+    /// <summary>Moves the node's world Y to <paramref name="end"/> in a tween the runner takes back once it has ended; keep no handle past the statement that makes it.</summary>
+    public static Tween TweenMoveYPooled(this Node node, float end, float duration) => Runner(node).MoveYPooled(node, end, duration);
+
     /// <summary>Moves the node's world Z to <paramref name="end"/>.</summary>
     public static Tween TweenMoveZ(this Node node, float end, float duration) => Runner(node).MoveZ(node, end, duration);
 

@@ -79,6 +79,9 @@ public sealed partial class Tween
     /// <summary>True while the runner's list holds the tween (it is dropped from it at the first update after it ends).</summary>
     internal bool Listed { get; set; }
 
+    /// <summary>True for a tween the runner takes back once it has been dropped from its list, to make a later one in it.</summary>
+    internal bool Pooled { get; init; }
+
     /// <summary>The previous listed tween with the same target, in the runner's chain for that target.</summary>
     internal Tween? PreviousOfTarget { get; set; }
 
@@ -113,6 +116,15 @@ public sealed partial class Tween
         IsUnscaled = false;
         IsActive = true;
         IsComplete = false;
+    }
+
+    /// <summary>Lets go of the target and callbacks of a tween handed back, so a spare one keeps no destroyed node alive.</summary>
+    internal void Forget()
+    {
+        Target = null;
+        _node = null;
+        _component = null;
+        _onComplete = null;
     }
 
     /// <summary>Sets the progress curve.</summary>

@@ -12,12 +12,17 @@ public sealed partial class TweenRunner
     private readonly World _world;
     private readonly List<Tween> _tweens = [];
     private readonly TweenTargets _targets = new();
+    private readonly Stack<Tween> _spare = new();
+    private int _pooled;
     private bool _updating;
 
     internal TweenRunner(World world)
     {
         _world = world;
     }
+
+    /// <summary>How many tweens have been allocated: past warm-up it moves only when more run at once than ever before and no ended one is at hand.</summary>
+    public int Made { get; private set; }
 
     /// <summary>The number of tweens still running.</summary>
     public int Count
@@ -88,6 +93,11 @@ public sealed partial class TweenRunner
             {
                 t.Listed = false;
                 _targets.Remove(t);
+                if (t.Pooled)
+                {
+                    t.Forget();
+                    _spare.Push(t);
+                }
             }
         }
 
@@ -113,6 +123,12 @@ public sealed partial class TweenRunner
             _world.Log.Error($"tween on {Log.Describe(t.Target)} failed: {e}");
             t.Kill();
         }
+    }
+
+    private Tween AddNew(Tween t)
+    {
+        Made++;
+        return Add(t);
     }
 
     private Tween Add(Tween t)

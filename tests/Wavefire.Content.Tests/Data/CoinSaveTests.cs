@@ -13,25 +13,31 @@ public sealed class CoinSaveTests : IDisposable
     [InlineData(false)]
     public void A_coin_picked_up_is_in_the_progress_file_when_the_game_closes_right_after_or_a_second_later(bool closeAtOnce)
     {
-        // A coin dropped where the character stands, as an enemy's drop would land.
         _game.World.Play(60);
-        int before = DataManager.Instance!.Coin;
-        Node character = PlayerController.Instance!.Node;
-        Assert.NotNull(BuffSpawner.Instance!.Spawn("Coin", character.Position, Quaternion.Identity));
-        _game.PlayUntil(() => DataManager.Instance!.Coin > before, 100, "the character never picked the coin up");
-        int picked = DataManager.Instance!.Coin;
 
-        if (closeAtOnce)
+        // Twice, so the second save is written over the buffers of the first.
+        for (int coin = 0; coin < 2; coin++)
         {
-            // What the program does when its window is closed.
-            QuitGame.Save(_game.World);
-        }
-        else
-        {
-            _game.World.Play((int)(Lsmanager.SaveInterval / 0.02f) + 2);
-        }
+            // A coin dropped where the character stands, as an enemy's drop would land.
+            int before = DataManager.Instance!.Coin;
+            Node character = PlayerController.Instance!.Node;
+            Assert.NotNull(BuffSpawner.Instance!.Spawn("Coin", character.Position, Quaternion.Identity));
+            _game.PlayUntil(() => DataManager.Instance!.Coin > before, 100, "the character never picked the coin up");
+            int picked = DataManager.Instance!.Coin;
 
-        Assert.Equal(picked, CoinsInFile());
+            if (closeAtOnce)
+            {
+                // What the program does when its window is closed.
+                QuitGame.Save(_game.World);
+            }
+            else
+            {
+                _game.World.Play((int)(Lsmanager.SaveInterval / 0.02f) + 2);
+            }
+
+            Assert.Equal(picked, CoinsInFile());
+            Assert.Equal(ProgressFile.Write(DataManager.Instance!), File.ReadAllText(_game.World.Storage.PathOf(Lsmanager.FileName)));
+        }
     }
 
     public void Dispose() => _game.Dispose();

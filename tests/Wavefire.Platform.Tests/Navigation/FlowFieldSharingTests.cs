@@ -33,6 +33,12 @@ public sealed class FlowFieldSharingTests
         world.StepPhysics(20);
         Assert.Equal(2, world.Navigation.FieldsBuilt);
 
+        // Back in the first cell: its field is still kept beside the second.
+        target -= new Vector3(3, 0, 0);
+        agents.ForEach(a => a.Destination = target);
+        world.StepPhysics(20);
+        Assert.Equal(2, world.Navigation.FieldsBuilt);
+
         surface.Rebake();
         world.StepPhysics(20);
         Assert.Equal(3, world.Navigation.FieldsBuilt);

@@ -79,6 +79,63 @@ public sealed class TweenLifetimeTests
             threads: 1);
     }
 
+    /// <summary>Batches of stacked sinks, as a crowd's deaths start them, one batch cut short by a kill: pooled tweens move their node as plain ones do, and a later batch is made in the tweens an earlier one handed back.</summary>
+    [Fact]
+    public void PooledTweensMoveAsPlainOnesAndLaterOnesAreMadeInTheEndedOnes()
+    {
+        var pooled = new Node(_world, "Pooled");
+        var plain = new Node(_world, "Plain");
+        var handedOut = new HashSet<Tween>();
+        for (int batch = 0; batch < 3; batch++)
+        {
+            var made = new List<Tween>();
+            for (int i = 0; i <= batch + 2; i++)
+            {
+                made.Add(_world.Tweens.MoveYPooled(pooled, -2f, 0.1f).SetRelative().SetEase(Ease.Linear));
+                _world.Tweens.MoveY(plain, -2f, 0.1f).SetRelative().SetEase(Ease.Linear);
+            }
+
+            // After the first batch, as many as an earlier batch handed back are reused.
+            Assert.Equal(Math.Min(made.Count, handedOut.Count), made.Count(handedOut.Contains));
+            handedOut.UnionWith(made);
+            for (int frame = 0; frame < 8; frame++)
+            {
+                _world.Steps(1);
+                Assert.Equal(plain.Position.Y, pooled.Position.Y);
+                if (batch == 1 && frame == 2)
+                {
+                    Assert.Equal(plain.KillTweens(), pooled.KillTweens());
+                }
+            }
+        }
+
+        Assert.Equal(5, handedOut.Count);
+        Assert.Equal(0, _world.Tweens.Count);
+    }
+
+    /// <summary>More pooled tweens ending together than ever before are taken back without allocating: room for them was made as they were made.</summary>
+    [Fact]
+    public void PooledTweensEndingTogetherAreTakenBackWithoutAllocating()
+    {
+        var node = new Node(_world, "Sinking");
+        long lastDrop = -1;
+        for (int batch = 1; batch <= 2; batch++)
+        {
+            for (int i = 0; i < 64 * batch; i++)
+            {
+                _world.Tweens.MoveYPooled(node, -2f, 0.04f);
+            }
+
+            // They end, and are taken back, in the second step.
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _world.Steps(2);
+            lastDrop = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(0, _world.Tweens.Count);
+        }
+
+        Assert.Equal(0, lastDrop);
+    }
+
     [Fact]
     public void KillWithCompleteJumpsToTheEndAndRunsTheCallback()
     {

@@ -9,9 +9,11 @@ public sealed class HordeStepAllocationTests : IDisposable
     private const int WarmUpFrames = 3000;
     private const int MeasuredFrames = 400;
 
-    // An enemy's own lists still reach a new size now and then (more death runs sinking it at once than ever before, its first drop roll).
-    private const int FirstUseSteps = MeasuredFrames / 25;
-    private const long FirstUseBytes = 2048;
+    private const long SaveBytes = 2048;
+
+    // A step or two in 400 still make one small object (about 160 B) in the frame's routines or animation.
+    private const int FirstUseSteps = 2;
+    private const long FirstUseBytes = 256;
     private readonly string _data;
     private readonly World _world;
     private readonly HordeFight _fight;
@@ -42,7 +44,7 @@ public sealed class HordeStepAllocationTests : IDisposable
     public void Dispose() => _world.Shutdown();
 
     [Fact]
-    public void A_warm_horde_under_fire_allocates_nothing_in_a_step_that_grows_no_pool_and_takes_no_coin()
+    public void A_warm_horde_under_fire_allocates_nothing_in_a_step_that_grows_no_pool_even_as_enemies_die_drop_and_pay_coins()
     {
         Assert.True(_fight.Started, "the fight never started");
         _world.Play(WarmUpFrames);
@@ -50,39 +52,46 @@ public sealed class HordeStepAllocationTests : IDisposable
         string save = Path.Combine(_data, Lsmanager.FileName);
 
         int grown = 0;
-        int coined = 0;
+        int saves = 0;
+        int coinSteps = 0;
         var steady = new List<long>();
+        var saving = new List<long>();
         int lastCoin = DataManager.Instance!.Coin;
-        bool coinLastStep = false;
         for (int i = 0; i < MeasuredFrames; i++)
         {
             int clones = _world.ClonesMade;
+            int tweens = _world.Tweens.Made;
             DateTime written = File.GetLastWriteTimeUtc(save);
             long before = GC.GetAllocatedBytesForCurrentThread();
             _world.Play(1);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-            // A pool past a new peak clones, and a taken coin shows its new balance and is saved within a second: those steps may allocate.
-            bool grew = _world.ClonesMade != clones;
-            bool coin = DataManager.Instance.Coin != lastCoin;
-            lastCoin = DataManager.Instance.Coin;
+            // A pool past a new peak (of enemies, effects, drops, or tweens running at once) allocates what it grows by.
+            bool grew = _world.ClonesMade != clones || _world.Tweens.Made != tweens;
             bool saved = File.GetLastWriteTimeUtc(save) != written;
+            int coin = DataManager.Instance.Coin;
             grown += grew ? 1 : 0;
-            coined += coin ? 1 : 0;
-            if (!grew && !coin && !coinLastStep && !saved && bytes > 0)
+            saves += saved ? 1 : 0;
+            if (!grew)
             {
-                steady.Add(bytes);
+                coinSteps += coin != lastCoin ? 1 : 0;
+                (saved ? saving : steady).Add(bytes);
             }
 
-            coinLastStep = coin;
+            lastCoin = coin;
         }
 
-        // Enemies died, dropped and were replaced while measuring: the steps did real work.
+        // Enemies died, dropped and paid coins, and coins were saved, in the very steps measured.
         Assert.True(_fight.Replaced - killedBefore > 20, $"only {_fight.Replaced - killedBefore} enemies were killed");
+        Assert.True(coinSteps > 5, $"coins were taken in only {coinSteps} steps that grew no pool");
+        Assert.True(saves >= 3, $"the progress was saved only {saves} times");
         Assert.True(grown <= MeasuredFrames / 20, $"pools grew in {grown} of {MeasuredFrames} steps");
-        Assert.True(coined <= MeasuredFrames / 4, $"coins were taken in {coined} of {MeasuredFrames} steps");
-        string seen = $"{steady.Count} ordinary steps allocated: {string.Join(", ", steady)} B";
-        Assert.True(steady.Count <= FirstUseSteps, seen);
-        Assert.True(steady.All(b => b <= FirstUseBytes), seen);
+        long[] allocating = [.. steady.Where(b => b > 0)];
+        string seen = $"{allocating.Length} of {steady.Count} ordinary steps allocated: {string.Join(", ", allocating)} B";
+        Assert.True(allocating.Length <= FirstUseSteps, seen);
+        Assert.All(allocating, b => Assert.True(b <= FirstUseBytes, seen));
+
+        // A save opens and renames a file, but builds its text in buffers it keeps.
+        Assert.All(saving, b => Assert.True(b <= SaveBytes, $"a step that saved allocated {b} B"));
     }
 }
