@@ -18,6 +18,7 @@ public sealed partial class Node
     {
         ArgumentNullException.ThrowIfNull(world);
         World = world;
+        _clock = world.Poses;
         Name = name;
         _activeSelf = active;
         _activeInHierarchy = active && !world.IsBuilding;
