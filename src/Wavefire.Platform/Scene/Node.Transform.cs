@@ -55,6 +55,13 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>Sets the local rotation to one already normalized, sparing the setter's second normalization.</summary>
+    internal void SetNormalizedLocalRotation(Quaternion normalized)
+    {
+        _localRotation = normalized;
+        MarkDirty();
+    }
+
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
