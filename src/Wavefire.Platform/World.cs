@@ -73,6 +73,9 @@ public sealed partial class World
     /// <summary>Colliders, bodies, contacts and ray casts.</summary>
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The counters the nodes' cached world poses are checked against.</summary>
+    internal PoseClock Poses { get; } = new();
+
     /// <summary>Navigation surfaces and agents.</summary>
     public NavigationSystem Navigation { get; }
 

@@ -66,7 +66,7 @@ public sealed class AnimationBone
     /// </remarks>
     public void PoseFromRest(Animator animator, Quaternion turn, Vector3 move, Vector3 scale)
     {
-        BoneBinding b = Bind(animator);
+        ref readonly BoneBinding b = ref Bind(animator);
         if (b.Node is not { } n)
         {
             return;
@@ -74,9 +74,13 @@ public sealed class AnimationBone
 
         Quaternion rotation = turn.IsIdentity ? b.RestRotation : b.RestRotation * turn;
         Quaternion held = n.LocalRotation;
-        if (held != rotation && held != Quaternion.Normalize(rotation))
+        if (held != rotation)
         {
-            n.LocalRotation = rotation;
+            Quaternion normalized = Quaternion.Normalize(rotation);
+            if (held != normalized)
+            {
+                n.SetNormalizedLocalRotation(normalized);
+            }
         }
 
         Vector3 position = b.RestPosition + move;
@@ -103,9 +107,9 @@ public sealed class AnimationBone
         }
     }
 
-    private BoneBinding Bind(Animator animator)
+    private ref readonly BoneBinding Bind(Animator animator)
     {
         ArgumentNullException.ThrowIfNull(animator);
-        return animator.Bone(this);
+        return ref animator.Bone(this);
     }
 }

@@ -15,6 +15,8 @@ public sealed partial class Animator : Component
     [NonSerialized]
     private float[] _clocks = [];
 
+    private static readonly BoneBinding Unbound;
+
     [NonSerialized]
     private BoneBinding[] _bones = [];
 
@@ -110,10 +112,11 @@ public sealed partial class Animator : Component
         controller.Pose(this, dt);
     }
 
-    internal BoneBinding Bone(AnimationBone bone)
+    /// <remarks>By reference: a pose per bone every frame would otherwise copy each binding out.</remarks>
+    internal ref readonly BoneBinding Bone(AnimationBone bone)
     {
         Bind();
-        return bone.Index < _bones.Length ? _bones[bone.Index] : default;
+        return ref bone.Index < _bones.Length ? ref _bones[bone.Index] : ref Unbound;
     }
 
     /// <summary>Sizes the clocks and finds the bones for the current controller, once per controller.</summary>

@@ -8,6 +8,7 @@ namespace Wavefire.Platform.Scene;
 public abstract class Component
 {
     private bool _enabled = true;
+    private bool _alive = true;
 
     /// <summary>The node this component is attached to.</summary>
     public Node Node { get; internal set; } = null!;
@@ -19,7 +20,15 @@ public abstract class Component
     public string Name => Node.Name;
 
     /// <summary>False once this component or its node has been destroyed.</summary>
-    public bool IsAlive { get; internal set; } = true;
+    public bool IsAlive
+    {
+        get => _alive;
+        internal set
+        {
+            _alive = value;
+            Node?.TreeChanged();
+        }
+    }
 
     /// <summary>Whether the component is switched on; a disabled behaviour gets no ticks.</summary>
     public bool Enabled
@@ -33,6 +42,7 @@ public abstract class Component
             }
 
             _enabled = value;
+            Node?.TreeChanged();
             if (Node != null && IsAlive)
             {
                 World.Lifecycle.EnabledChanged(this);

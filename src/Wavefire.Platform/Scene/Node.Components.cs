@@ -32,6 +32,7 @@ public sealed partial class Node
 
         c.Node = this;
         _components.Add(c);
+        TreeChanged();
         c.Attached();
         if (_activeInHierarchy)
         {

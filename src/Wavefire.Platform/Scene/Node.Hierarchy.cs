@@ -116,6 +116,7 @@ public sealed partial class Node
 
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        _parent.TreeChanged();
     }
 
     /// <summary>Re-parents the node; null makes it a root of the current scene.</summary>
@@ -139,6 +140,7 @@ public sealed partial class Node
 
         if (_parent != null)
         {
+            _parent.TreeChanged();
             _parent._children.Remove(this);
         }
         else
@@ -151,6 +153,7 @@ public sealed partial class Node
         {
             parent._children.Add(this);
             IsKept = false;
+            TreeChanged();
         }
         else
         {

@@ -1,23 +1,37 @@
 namespace Wavefire.Platform.Scene;
 
 /// <remarks>
-/// Axes: +X right, +Y up, +Z forward. World values are cached and recomputed lazily; a node that is
-/// clean has clean ancestors, so marking a node dirty can stop at an already-dirty one.
+/// Axes: +X right, +Y up, +Z forward. World values are cached and worked out again when read after a
+/// change of the node or of an ancestor: a change only stamps the node, so moving a body does not walk
+/// its model's parts, and a read checks the stamps up the chain (at once when nothing moved anywhere
+/// since the node was last checked).
 /// </remarks>
 public sealed partial class Node
 {
+    private readonly PoseClock _clock;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private Vector3 _lossyScale = Vector3.One;
-    private bool _dirty = true;
+    private long _changedAt;
+    private long _computedAt = -1;
+    private long _checkedAt = -1;
+    private bool _reported;
+    private int _poseVersion;
     private Matrix4x4 _worldToLocal;
     private bool _hasWorldToLocal;
 
     /// <summary>Increases whenever the world pose of this node may have changed since it was last read.</summary>
-    public int PoseVersion { get; private set; }
+    public int PoseVersion
+    {
+        get
+        {
+            Clean();
+            return _poseVersion;
+        }
+    }
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
@@ -39,6 +53,13 @@ public sealed partial class Node
             _localRotation = Quaternion.Normalize(value);
             MarkDirty();
         }
+    }
+
+    /// <summary>Sets the local rotation to one already normalized, sparing the setter's second normalization.</summary>
+    internal void SetNormalizedLocalRotation(Quaternion normalized)
+    {
+        _localRotation = normalized;
+        MarkDirty();
     }
 
     /// <summary>Scale relative to the parent.</summary>
@@ -179,21 +200,29 @@ public sealed partial class Node
     /// <summary>A direction from local to world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    /// <remarks>
-    /// A dirty node's version has moved since its pose was last read, and so has every node's below
-    /// it, so the walk visits only clean nodes and a pose read before the next change sees one bump.
-    /// </remarks>
+    /// <summary>Stamps a change of the local pose or of the parent.</summary>
+    /// <remarks>While physics tracks moves for ray casts, the colliders below are listed as moved too.</remarks>
     private void MarkDirty()
     {
-        if (_dirty)
+        PoseClock clock = _clock;
+        clock.Changes++;
+        _changedAt = ++clock.Serial;
+        if (World.Physics.IsTracking)
+        {
+            ReportMove();
+        }
+    }
+
+    /// <remarks>A node already reported and not read since has had its colliders listed, and so has every node below it.</remarks>
+    private void ReportMove()
+    {
+        if (_reported)
         {
             return;
         }
 
-        PoseVersion++;
-        _dirty = true;
-        _hasWorldToLocal = false;
-        if (HasCollider && World.Physics.IsTracking)
+        _reported = true;
+        if (HasCollider)
         {
             World.Physics.NodeChanged(this);
         }
@@ -201,25 +230,44 @@ public sealed partial class Node
         List<Node> children = _children;
         for (int i = 0; i < children.Count; i++)
         {
-            Node child = children[i];
-            if (!child._dirty)
-            {
-                child.MarkDirty();
-            }
+            children[i].ReportMove();
         }
     }
 
     private void Clean()
     {
-        if (!_dirty)
+        if (_checkedAt != _clock.Changes)
         {
-            return;
+            Check();
+        }
+    }
+
+    /// <summary>Works out the world pose again if the node or an ancestor changed since it last was.</summary>
+    private void Check()
+    {
+        Node? parent = _parent;
+        long basis = _changedAt;
+        if (parent != null)
+        {
+            parent.Clean();
+            basis = Math.Max(basis, parent._computedAt);
         }
 
+        if (basis > _computedAt)
+        {
+            Recompute(parent);
+        }
+
+        _reported = false;
+        _checkedAt = _clock.Changes;
+    }
+
+    private void Recompute(Node? parent)
+    {
         Matrix4x4 local = Matrix4x4.CreateScale(_localScale)
             * Matrix4x4.CreateFromQuaternion(_localRotation)
             * Matrix4x4.CreateTranslation(_localPosition);
-        if (_parent == null)
+        if (parent == null)
         {
             _localToWorld = local;
             _worldRotation = _localRotation;
@@ -227,11 +275,13 @@ public sealed partial class Node
         }
         else
         {
-            _localToWorld = local * _parent.LocalToWorld;
-            _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
-            _lossyScale = _parent._lossyScale * _localScale;
+            _localToWorld = local * parent._localToWorld;
+            _worldRotation = Quaternion.Normalize(parent._worldRotation * _localRotation);
+            _lossyScale = parent._lossyScale * _localScale;
         }
 
-        _dirty = false;
+        _computedAt = ++_clock.Serial;
+        _poseVersion++;
+        _hasWorldToLocal = false;
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class Node
     private Node? _parent;
     private bool _activeSelf = true;
     private bool _activeInHierarchy;
+    private int _treeVersion;
 
     /// <summary>Creates a root node in <paramref name="world"/>.</summary>
     /// <param name="world">The world that owns the node.</param>
@@ -18,6 +19,7 @@ public sealed partial class Node
     {
         ArgumentNullException.ThrowIfNull(world);
         World = world;
+        _clock = world.Poses;
         Name = name;
         _activeSelf = active;
         _activeInHierarchy = active && !world.IsBuilding;
@@ -66,7 +68,21 @@ public sealed partial class Node
         }
 
         _activeSelf = value;
+        TreeChanged();
         RefreshActive();
+    }
+
+    /// <summary>Moves whenever this subtree's nodes, their order, activity, components or components' states may have changed.</summary>
+    /// <remarks>An interface keeps what it gathered from its subtree until this moves.</remarks>
+    internal int TreeVersion => _treeVersion;
+
+    /// <summary>Moves the tree version of this node and of every ancestor.</summary>
+    internal void TreeChanged()
+    {
+        for (Node? n = this; n != null; n = n._parent)
+        {
+            n._treeVersion++;
+        }
     }
 
     /// <summary>A node's description in log lines: its name and type.</summary>

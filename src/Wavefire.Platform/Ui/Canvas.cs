@@ -12,6 +12,12 @@ namespace Wavefire.Platform.Ui;
 /// </remarks>
 public sealed class Canvas : Component
 {
+    [NonSerialized]
+    private readonly List<Graphic> _gathered = [];
+
+    [NonSerialized]
+    private int _gatheredVersion = -1;
+
     private int _sortOrder;
     private bool _layoutStale = true;
     private Rect _laidOutRect;
@@ -85,15 +91,29 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Fills <paramref name="graphics"/> (cleared first) with this canvas's active, enabled graphics in draw order.</summary>
-    /// <remarks>Depth first, a node before its children; inactive subtrees and nodes with their own canvas are skipped.</remarks>
+    /// <remarks>
+    /// Depth first, a node before its children; inactive subtrees and nodes with their own canvas are
+    /// skipped. The list is gathered again only after the subtree changed, since a crowd's bars are
+    /// drawn every frame and hardly ever change shape.
+    /// </remarks>
     public void CollectGraphics(List<Graphic> graphics)
     {
         ArgumentNullException.ThrowIfNull(graphics);
         graphics.Clear();
-        if (IsActiveAndEnabled)
+        if (!IsActiveAndEnabled)
         {
-            Collect(Node, graphics);
+            return;
         }
+
+        int version = Node.TreeVersion;
+        if (version != _gatheredVersion)
+        {
+            _gathered.Clear();
+            Collect(Node, _gathered);
+            _gatheredVersion = version;
+        }
+
+        graphics.AddRange(_gathered);
     }
 
     /// <summary>Puts a screen-overlay canvas's node at the screen centre with the current scale factor.</summary>

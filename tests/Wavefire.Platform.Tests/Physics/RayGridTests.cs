@@ -17,6 +17,7 @@ public sealed class RayGridTests
         Relayered,
         Added,
         Parented,
+        Carried,
     }
 
     [Fact]
@@ -45,6 +46,7 @@ public sealed class RayGridTests
     [InlineData(Between.Relayered)]
     [InlineData(Between.Added)]
     [InlineData(Between.Parented)]
+    [InlineData(Between.Carried)]
     public void RaysThroughTheGridHitWhatAScanHits(Between change)
     {
         const int Scenes = 25;
@@ -61,6 +63,15 @@ public sealed class RayGridTests
                     for (int i = 1; i < colliders.Count; i += 4)
                     {
                         colliders[i].Enabled = false;
+                    }
+                }
+
+                if (change == Between.Carried)
+                {
+                    // Some ride on plain nodes, to be carried off by them after the step.
+                    for (int i = 1; i < colliders.Count; i += 3)
+                    {
+                        colliders[i].Node.SetParent(new Node(world, "Holder" + i), keepWorldPose: true);
                     }
                 }
 
@@ -200,6 +211,9 @@ public sealed class RayGridTests
                         c.Node.SetParent(holder, keepWorldPose: false);
                     }
 
+                    break;
+                case Between.Carried:
+                    c.Node.Parent?.Position = Point(r);
                     break;
             }
         }

@@ -7,10 +7,11 @@ public class PoseVersionTests
 {
     /// <summary>
     /// A cache that keeps a world pose until the node's version moves (as physics, navigation and the
-    /// renderer do) must never hold a stale pose, whatever mix of moves, reparenting and reads runs.
+    /// renderer do) must never hold a stale pose, and a pose read is the one worked out afresh from the
+    /// local poses, whatever mix of moves, reparenting and reads runs.
     /// </summary>
     [Fact]
-    public void A_pose_kept_until_the_version_moves_is_never_stale()
+    public void A_pose_read_is_fresh_and_one_kept_until_the_version_moves_is_never_stale()
     {
         Gen.Int.Sample(
             seed =>
@@ -48,6 +49,8 @@ public class PoseVersionTests
                         default:
                             int version = node.PoseVersion;
                             seen[node] = (version, node.LocalToWorld);
+                            Assert.True(Near(Fresh(node), node.LocalToWorld), $"{node.Name} read a stale pose at op {op}");
+                            Assert.True(Near(node.Position, Vector3.Transform(Vector3.Zero, Fresh(node))), $"{node.Name} read a stale position at op {op}");
                             break;
                     }
 
@@ -86,6 +89,8 @@ public class PoseVersionTests
             * Matrix4x4.CreateTranslation(node.LocalPosition);
         return node.Parent == null ? local : local * Fresh(node.Parent);
     }
+
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= 1e-2f * (1 + a.Length());
 
     private static bool Near(Matrix4x4 a, Matrix4x4 b)
     {
