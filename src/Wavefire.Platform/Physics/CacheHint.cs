@@ -17,6 +17,7 @@ internal static class CacheHint
     /// <summary>How many places ahead the objects they point to are asked for, once the first have arrived.</summary>
     public const int Near = 4;
 
+    /// <summary>Starts loading the first cache line of <paramref name="o"/>.</summary>
     public static unsafe void Load(object o)
     {
         if (Sse.IsSupported)

@@ -4,8 +4,8 @@ namespace Wavefire.Platform.Physics;
 
 /// <summary>A collider's volume in world space: a capsule (segment and radius) or an oriented box.</summary>
 /// <remarks>
-/// A capsule's segment and a box's axes share their bytes, as a shape is only ever read as its own
-/// kind: 64 bytes instead of 92, so a crowd's volumes take fewer cache lines in every pass.
+/// A capsule's segment and radius share their bytes with a box's axes, as a shape is only ever read as
+/// its own kind: 64 bytes, so a crowd's volumes take few cache lines in every pass of a step.
 /// </remarks>
 [StructLayout(LayoutKind.Explicit)]
 internal struct WorldShape
@@ -17,18 +17,18 @@ internal struct WorldShape
     [FieldOffset(4)]
     public Vector3 Center;
 
-    /// <summary>A capsule's segment ends; not set for a box.</summary>
+    /// <summary>A capsule's segment ends; for a box these bytes hold its axes.</summary>
     [FieldOffset(16)]
     public Vector3 P0;
 
     [FieldOffset(28)]
     public Vector3 P1;
 
-    /// <summary>A capsule's radius; not set for a box.</summary>
+    /// <summary>A capsule's radius; for a box these bytes hold part of its axes.</summary>
     [FieldOffset(40)]
     public float Radius;
 
-    /// <summary>A box's axes; not set for a capsule.</summary>
+    /// <summary>A box's axes; for a capsule these bytes hold its segment and radius.</summary>
     [FieldOffset(16)]
     public Vector3 AxisX;
 
