@@ -10,6 +10,16 @@ public sealed partial class PhysicsWorld
         for (int bi = 0; bi < _bodyCount; bi++)
         {
             ref BodySlot body = ref _bodySlots[bi];
+            if (bi + CacheHint.Far < _bodyCount)
+            {
+                CacheHint.Load(_bodySlots[bi + CacheHint.Far].Body);
+            }
+
+            if (bi + CacheHint.Near < _bodyCount)
+            {
+                CacheHint.Load(_bodySlots[bi + CacheHint.Near].Body.Node);
+            }
+
             if (!body.Dynamic)
             {
                 continue;

@@ -65,6 +65,7 @@ public sealed partial class PhysicsWorld
     {
         for (int i = 0; i < _events.Count; i++)
         {
+            LoadAhead(i);
             ContactEvent e = _events[i];
             if (e.Kind != ContactKind.TriggerEnd && (!e.A.IsActiveAndEnabled || !e.B.IsActiveAndEnabled))
             {
@@ -88,6 +89,24 @@ public sealed partial class PhysicsWorld
         }
 
         _events.Clear();
+    }
+
+    /// <summary>Asks for the colliders of the events a few places ahead, and for the nodes of those nearer.</summary>
+    private void LoadAhead(int i)
+    {
+        if (i + CacheHint.Far < _events.Count)
+        {
+            ContactEvent far = _events[i + CacheHint.Far];
+            CacheHint.Load(far.A);
+            CacheHint.Load(far.B);
+        }
+
+        if (i + CacheHint.Near < _events.Count)
+        {
+            ContactEvent near = _events[i + CacheHint.Near];
+            CacheHint.Load(near.A.Node);
+            CacheHint.Load(near.B.Node);
+        }
     }
 
     /// <summary>Calls the hook on the behaviours of the collider's node and, if different, of its body's node.</summary>

@@ -1,3 +1,5 @@
+using Wavefire.Platform.Scene;
+
 namespace Wavefire.Platform.Physics;
 
 public sealed partial class PhysicsWorld
@@ -36,6 +38,7 @@ public sealed partial class PhysicsWorld
         for (int i = _liveBodies.NextOn(0, _bodies.Count); i < _bodies.Count; i = _liveBodies.NextOn(i + 1, _bodies.Count))
         {
             Rigidbody rb = _bodies[i];
+            LoadAhead(_bodies, i);
             if (!TakesPart(rb))
             {
                 rb.Slot = -1;
@@ -71,6 +74,7 @@ public sealed partial class PhysicsWorld
         for (int i = _liveColliders.NextOn(0, _colliders.Count); i < _colliders.Count; i = _liveColliders.NextOn(i + 1, _colliders.Count))
         {
             Collider c = _colliders[i];
+            LoadAhead(_colliders, i);
             if (!c.IsActiveAndEnabled)
             {
                 c.HasPrevious = false;
@@ -131,6 +135,21 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Asks for the components a few places ahead in the walk, and for the nodes of those nearer.</summary>
+    private static void LoadAhead<T>(List<T> components, int i)
+        where T : Component
+    {
+        if (i + CacheHint.Far < components.Count)
+        {
+            CacheHint.Load(components[i + CacheHint.Far]);
+        }
+
+        if (i + CacheHint.Near < components.Count)
+        {
+            CacheHint.Load(components[i + CacheHint.Near].Node);
+        }
+    }
+
     /// <summary>Sets the slot's test box: its shape, where its motion takes it, its sweep, and the contact skin.</summary>
     /// <remarks>
     /// A solid on a dynamic body may be pushed off its path, by walls about as far as its own motion and
@@ -172,6 +191,11 @@ public sealed partial class PhysicsWorld
         {
             ref ColliderSlot s = ref _slots[i];
             ref SlotVolume v = ref _volumes[i];
+            if (i + CacheHint.Far < _slotCount)
+            {
+                CacheHint.Load(_slots[i + CacheHint.Far].Collider);
+            }
+
             if (s.Body >= 0 && _bodySlots[s.Body].Dynamic)
             {
                 if (s.Swept)

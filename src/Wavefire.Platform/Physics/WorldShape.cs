@@ -1,22 +1,45 @@
+using System.Runtime.InteropServices;
+
 namespace Wavefire.Platform.Physics;
 
 /// <summary>A collider's volume in world space: a capsule (segment and radius) or an oriented box.</summary>
+/// <remarks>
+/// A capsule's segment and radius share their bytes with a box's axes, as a shape is only ever read as
+/// its own kind: 64 bytes, so a crowd's volumes take few cache lines in every pass of a step.
+/// </remarks>
+[StructLayout(LayoutKind.Explicit)]
 internal struct WorldShape
 {
+    [FieldOffset(0)]
     public ShapeKind Kind;
 
     /// <summary>The box centre, or the midpoint of the capsule segment.</summary>
+    [FieldOffset(4)]
     public Vector3 Center;
 
+    /// <summary>A capsule's segment ends; for a box these bytes hold its axes.</summary>
+    [FieldOffset(16)]
     public Vector3 P0;
+
+    [FieldOffset(28)]
     public Vector3 P1;
+
+    /// <summary>A capsule's radius; for a box these bytes hold part of its axes.</summary>
+    [FieldOffset(40)]
     public float Radius;
 
+    /// <summary>A box's axes; for a capsule these bytes hold its segment and radius.</summary>
+    [FieldOffset(16)]
     public Vector3 AxisX;
+
+    [FieldOffset(28)]
     public Vector3 AxisY;
+
+    [FieldOffset(40)]
     public Vector3 AxisZ;
 
     /// <summary>Half sizes of a box along its axes.</summary>
+    [FieldOffset(52)]
     public Vector3 Extents;
 
     /// <summary>The radius of the largest ball that fits inside; used to size sweeps and sub-steps.</summary>
@@ -37,8 +60,6 @@ internal struct WorldShape
     {
         Kind = ShapeKind.Box,
         Center = center,
-        P0 = center,
-        P1 = center,
         AxisX = Vector3.Transform(Vector3.UnitX, rotation),
         AxisY = Vector3.Transform(Vector3.UnitY, rotation),
         AxisZ = Vector3.Transform(Vector3.UnitZ, rotation),
@@ -48,8 +69,11 @@ internal struct WorldShape
     public void Translate(Vector3 delta)
     {
         Center += delta;
-        P0 += delta;
-        P1 += delta;
+        if (Kind == ShapeKind.Capsule)
+        {
+            P0 += delta;
+            P1 += delta;
+        }
     }
 
     public readonly void GetAabb(out Vector3 min, out Vector3 max)
