@@ -142,8 +142,9 @@ public sealed class VisibleSet
             else
             {
                 MeshDetail detail = PrimitiveGeometry.IsRound(r.Shape) ? DetailChoice.For(roundPixels) : MeshDetail.Full;
+                // A mirrored copy shows the inside of its far half (its winding turns over), so it keeps the whole shape.
                 Matrix4x4 turn = Matrix4x4.Identity;
-                int facing = PrimitiveGeometry.FacingCount(r.Shape) == 0 ? -1 : ViewFacing.Choose(r.Shape, r.Node.InverseTransformPoint(eye), out turn);
+                int facing = PrimitiveGeometry.FacingCount(r.Shape) == 0 || model.GetDeterminant() < 0 ? -1 : ViewFacing.Choose(r.Shape, r.Node.InverseTransformPoint(eye), out turn);
                 if (facing < 0)
                 {
                     BatchFor(BatchKey.Of(r, detail)).Add(model);

@@ -181,6 +181,21 @@ public sealed class VisibleSetTests : IDisposable
         Assert.Equal(PrimitiveGeometry.FacingVertexCount(shape, batch.Key.Detail, batch.Key.Facing), _visible.MeshVertices);
     }
 
+    [Theory]
+    [InlineData(PrimitiveShape.Cube)]
+    [InlineData(PrimitiveShape.Sphere)]
+    [InlineData(PrimitiveShape.Cylinder)]
+    public void A_mirrored_mesh_keeps_its_whole_shape(PrimitiveShape shape)
+    {
+        Mesh(shape, new Vector3(2f, 1f, 10f), Red).Node.LocalScale = new Vector3(-1.5f, 1f, 1f);
+
+        Gather();
+
+        MeshBatch batch = Assert.Single(_visible.Batches.ToArray());
+        Assert.Equal(-1, batch.Key.Facing);
+        Assert.Equal(Vertices(shape, batch.Key.Detail), _visible.MeshVertices);
+    }
+
     [Fact]
     public void Gathering_a_frame_again_allocates_nothing()
     {
