@@ -18,6 +18,10 @@ public sealed class CanvasPass
     private readonly Vector3[] _corners = new Vector3[4];
     private readonly Vector2[] _screen = new Vector2[4];
 
+    // The camera's matrices for this pass: a crowd's bars project four corners each.
+    private Matrix4x4 _view;
+    private Matrix4x4 _projection;
+
     /// <summary>Creates the pass with the game's fonts.</summary>
     public CanvasPass(FontSet fonts)
     {
@@ -31,6 +35,12 @@ public sealed class CanvasPass
         if (mode == CanvasRenderMode.WorldSpace && camera == null)
         {
             return;
+        }
+
+        if (camera != null)
+        {
+            _view = camera.ViewMatrix;
+            _projection = camera.ProjectionMatrix;
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -90,7 +100,7 @@ public sealed class CanvasPass
             Vector3 p = _corners[i];
             if (camera != null)
             {
-                p = camera.WorldToScreenPoint(p);
+                p = camera.WorldToScreenPoint(p, _view, _projection);
                 if (p.Z <= camera.NearClip)
                 {
                     return false;

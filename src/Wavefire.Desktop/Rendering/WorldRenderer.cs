@@ -12,7 +12,7 @@ namespace Wavefire.Desktop.Rendering;
 /// <remarks>
 /// World canvases and text are left out while a screen panel covers the world (see <see cref="PanelCover"/>).
 /// The platform's view and projection are loaded into rlgl unchanged (transposed into raylib's layout),
-/// so what <see cref="Camera.WorldToScreenPoint"/> computes is where things appear.
+/// so what <see cref="Camera.WorldToScreenPoint(Vector3)"/> computes is where things appear.
 /// </remarks>
 public sealed class WorldRenderer : IDisposable
 {

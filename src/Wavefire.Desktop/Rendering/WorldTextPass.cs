@@ -27,12 +27,14 @@ public sealed class WorldTextPass
     public void Draw(World world, IReadOnlyList<TextMesh> texts, Camera camera, float pixelsPerUnitAtOne)
     {
         _placed.Clear();
+        Matrix4x4 view = camera.ViewMatrix;
+        Matrix4x4 projection = camera.ProjectionMatrix;
         int smallest = FontSet.SizeCount;
         int largest = -1;
         for (int i = 0; i < texts.Count; i++)
         {
             TextMesh t = texts[i];
-            Vector3 p = camera.WorldToScreenPoint(t.Node.Position);
+            Vector3 p = camera.WorldToScreenPoint(t.Node.Position, view, projection);
             if (p.Z <= camera.NearClip)
             {
                 continue;

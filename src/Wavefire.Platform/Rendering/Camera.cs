@@ -61,9 +61,12 @@ public sealed class Camera : Component
     }
 
     /// <summary>A world point in screen pixels (x, y from the bottom left) and its depth in front of the camera (z).</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, ViewMatrix, ProjectionMatrix);
+
+    /// <summary>As <see cref="WorldToScreenPoint(Vector3)"/>, with this frame's <see cref="ViewMatrix"/> and <see cref="ProjectionMatrix"/> worked out once by a caller projecting many points.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, in Matrix4x4 view, in Matrix4x4 projection)
     {
-        Vector4 clip = Vector4.Transform(Vector4.Transform(new Vector4(world, 1f), ViewMatrix), ProjectionMatrix);
+        Vector4 clip = Vector4.Transform(Vector4.Transform(new Vector4(world, 1f), view), projection);
         float w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
         float x = ((clip.X / w) + 1f) * 0.5f * World.Screen.Width;
         float y = ((clip.Y / w) + 1f) * 0.5f * World.Screen.Height;
