@@ -34,8 +34,9 @@ public static partial class PrimitiveGeometry
         };
     }
 
-    /// <summary>The vertices view-facing mesh <paramref name="facing"/> of <paramref name="shape"/> hands to the driver.</summary>
-    public static int FacingVertexCount(PrimitiveShape shape, MeshDetail detail, int facing) => FacingVertexCounts[FacingIndex(shape, detail, facing)];
+    /// <summary>The vertices view-facing mesh <paramref name="facing"/> of <paramref name="shape"/> hands to the driver, or the whole shape's for −1.</summary>
+    public static int VertexCount(PrimitiveShape shape, MeshDetail detail, int facing) =>
+        facing < 0 ? VertexCount(shape, detail) : FacingVertexCounts[FacingIndex(shape, detail, facing)];
 
     private static int FacingIndex(PrimitiveShape shape, MeshDetail detail, int facing) => (Index(shape, detail) * MaxFacing) + facing;
 

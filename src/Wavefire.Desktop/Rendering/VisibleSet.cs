@@ -145,16 +145,8 @@ public sealed class VisibleSet
                 // A mirrored copy shows the inside of its far half (its winding turns over), so it keeps the whole shape.
                 Matrix4x4 turn = Matrix4x4.Identity;
                 int facing = PrimitiveGeometry.FacingCount(r.Shape) == 0 || model.GetDeterminant() < 0 ? -1 : ViewFacing.Choose(r.Shape, r.Node.InverseTransformPoint(eye), out turn);
-                if (facing < 0)
-                {
-                    BatchFor(BatchKey.Of(r, detail)).Add(model);
-                    MeshVertices += PrimitiveGeometry.VertexCount(r.Shape, detail);
-                }
-                else
-                {
-                    BatchFor(BatchKey.Of(r, detail, facing)).Add(turn * model);
-                    MeshVertices += PrimitiveGeometry.FacingVertexCount(r.Shape, detail, facing);
-                }
+                BatchFor(BatchKey.Of(r, detail, facing)).Add(facing < 0 ? model : turn * model);
+                MeshVertices += PrimitiveGeometry.VertexCount(r.Shape, detail, facing);
             }
         }
 

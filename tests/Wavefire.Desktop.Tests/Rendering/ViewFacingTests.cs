@@ -11,7 +11,7 @@ public sealed class ViewFacingTests
         get
         {
             var data = new TheoryData<PrimitiveShape, MeshDetail>();
-            foreach (PrimitiveShape shape in new[] { PrimitiveShape.Cube, PrimitiveShape.Sphere, PrimitiveShape.Cylinder })
+            foreach (PrimitiveShape shape in Enum.GetValues<PrimitiveShape>().Where(static s => PrimitiveGeometry.FacingCount(s) > 0))
             {
                 foreach (MeshDetail detail in Enum.GetValues<MeshDetail>())
                 {
@@ -67,7 +67,7 @@ public sealed class ViewFacingTests
         {
             for (int f = 0; f < PrimitiveGeometry.FacingCount(shape); f++)
             {
-                int count = PrimitiveGeometry.FacingVertexCount(shape, detail, f);
+                int count = PrimitiveGeometry.VertexCount(shape, detail, f);
                 Assert.Equal(PrimitiveGeometry.BuildFacing(shape, detail, f).Positions.Count, count);
                 Assert.True(count < PrimitiveGeometry.VertexCount(shape, detail), $"{shape} {detail} half {f}: {count} vertices");
                 if (detail == MeshDetail.Full)

@@ -178,7 +178,7 @@ public sealed class VisibleSetTests : IDisposable
             ? at + (Vector3.Normalize(toEye) * 1f)
             : at + (Vector3.Normalize(new Vector3(toEye.X, 0f, toEye.Z)) * 1f);
         Assert.True(Vector3.Distance(expected, middle) < 1e-3f, $"the half faces {middle - at}, the eye is toward {toEye}");
-        Assert.Equal(PrimitiveGeometry.FacingVertexCount(shape, batch.Key.Detail, batch.Key.Facing), _visible.MeshVertices);
+        Assert.Equal(PrimitiveGeometry.VertexCount(shape, batch.Key.Detail, batch.Key.Facing), _visible.MeshVertices);
     }
 
     [Theory]
