@@ -1,5 +1,3 @@
-using System.Buffers;
-using System.Text;
 using System.Text.Json;
 
 namespace Wavefire.Game;
@@ -7,19 +5,6 @@ namespace Wavefire.Game;
 /// <summary>The text of the progress file: the store's fields as one JSON object in declaration order.</summary>
 public static class ProgressFile
 {
-    /// <summary>The store as compact JSON, keys in the store's field order.</summary>
-    public static string Write(DataManager store)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        var buffer = new ArrayBufferWriter<byte>(1024);
-        using (var w = new Utf8JsonWriter(buffer))
-        {
-            WriteTo(w, store);
-        }
-
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
-    }
-
     /// <summary>Writes the store as compact JSON, keys in the store's field order, and flushes <paramref name="w"/>.</summary>
     public static void WriteTo(Utf8JsonWriter w, DataManager store)
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Wavefire.Game;
 
@@ -36,7 +37,7 @@ public sealed class CoinSaveTests : IDisposable
             }
 
             Assert.Equal(picked, CoinsInFile());
-            Assert.Equal(ProgressFile.Write(DataManager.Instance!), File.ReadAllText(_game.World.Storage.PathOf(Lsmanager.FileName)));
+            Assert.Equal(Encoding.UTF8.GetString(new ProgressBytes().Write(DataManager.Instance!)), File.ReadAllText(_game.World.Storage.PathOf(Lsmanager.FileName)));
         }
     }
 
